@@ -1,0 +1,138 @@
+using System.Collections;
+using Ragline.Engine.Core;
+
+namespace Ragline.Engine.Timing;
+
+/// <summary>
+/// A running routine: a C# iterator that yields waits. Yield null for the next frame, a
+/// <see cref="YieldInstruction"/>, another iterator (runs nested to its end) or another routine's handle.
+/// </summary>
+public sealed class Routine
+{
+    internal enum WaitKind { NextFrame, ScaledTime, RealTime, FixedStep, EndOfFrame, Until, While, Other }
+
+    private readonly Stack<IEnumerator> _stack = new(2);
+
+    internal Routine(Component? owner, IEnumerator body)
+    {
+        Owner = owner;
+        _stack.Push(body);
+    }
+
+    public Component? Owner { get; }
+
+    public bool IsDone { get; private set; }
+
+    internal WaitKind Kind;
+    internal float ResumeAt;
+    internal int ReadyFrame;
+    internal Func<bool>? Condition;
+    internal Routine? Awaited;
+
+    /// <summary>Stops the routine; it will not resume again.</summary>
+    public void Stop()
+    {
+        if (IsDone) return;
+        IsDone = true;
+        _stack.Clear();
+        Condition = null;
+        Awaited = null;
+        Owner?.ForgetRoutine(this);
+    }
+
+    /// <summary>Runs the routine until its next wait, recording the wait.</summary>
+    internal void Advance(Time time)
+    {
+        while (!IsDone)
+        {
+            if (_stack.Count == 0)
+            {
+                Finish();
+                return;
+            }
+
+            var top = _stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch
+            {
+                Finish();
+                throw;
+            }
+
+            if (IsDone) return;
+            if (!moved)
+            {
+                _stack.Pop();
+                continue;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    Kind = WaitKind.NextFrame;
+                    ReadyFrame = time.FrameCount + 1;
+                    return;
+                case WaitForSeconds w:
+                    Kind = WaitKind.ScaledTime;
+                    ResumeAt = time.FrameTime + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    Kind = WaitKind.RealTime;
+                    ResumeAt = time.UnscaledTime + w.Seconds;
+                    return;
+                case WaitForFixedUpdate:
+                    Kind = WaitKind.FixedStep;
+                    return;
+                case WaitForEndOfFrame:
+                    Kind = WaitKind.EndOfFrame;
+                    return;
+                case WaitUntil w:
+                    if (w.Condition()) continue;
+                    Kind = WaitKind.Until;
+                    Condition = w.Condition;
+                    return;
+                case WaitWhile w:
+                    if (!w.Condition()) continue;
+                    Kind = WaitKind.While;
+                    Condition = w.Condition;
+                    return;
+                case Routine other:
+                    if (other.IsDone) continue;
+                    Kind = WaitKind.Other;
+                    Awaited = other;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                default:
+                    // Any other value waits one frame, as a null would.
+                    Kind = WaitKind.NextFrame;
+                    ReadyFrame = time.FrameCount + 1;
+                    return;
+            }
+        }
+    }
+
+    /// <summary>Whether a frame-phase wait (not fixed step, not end of frame) is over.</summary>
+    internal bool IsReadyInFrame(Time time) => Kind switch
+    {
+        WaitKind.NextFrame => time.FrameCount >= ReadyFrame,
+        WaitKind.ScaledTime => time.FrameTime >= ResumeAt,
+        WaitKind.RealTime => time.UnscaledTime >= ResumeAt,
+        WaitKind.Until => Condition!(),
+        WaitKind.While => !Condition!(),
+        WaitKind.Other => Awaited!.IsDone,
+        _ => false,
+    };
+
+    private void Finish()
+    {
+        IsDone = true;
+        _stack.Clear();
+        Owner?.ForgetRoutine(this);
+    }
+}

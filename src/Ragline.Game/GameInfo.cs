@@ -1,0 +1,6 @@
+namespace Ragline.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Ragline";
+}
