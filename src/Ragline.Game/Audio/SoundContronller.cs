@@ -1,0 +1,35 @@
+using Ragline.Engine.Core;
+
+namespace Ragline.Game.Audio;
+
+/// <summary>
+/// The scene's sound player. Stand-in until the engine has audio: counts the sounds asked for.
+/// </summary>
+public class SoundContronller : Component
+{
+    /// <summary>The live instance; a newer one destroys the older.</summary>
+    public static SoundContronller? instane;
+
+    public bool canPlaySoundVisualEffect = true;
+
+    public int HitPlays { get; private set; }
+
+    public int SwingPlays { get; private set; }
+
+    protected override void Awake()
+    {
+        if (instane != null && instane != this && instane.IsAlive) Destroy(instane.GameObject);
+        instane = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instane == this) instane = null;
+    }
+
+    /// <summary>The hit sound of every applied hit.</summary>
+    public void PlayHit() => HitPlays++;
+
+    /// <summary>The swing sound, played on <paramref name="soundBox"/> (a dying stickman's own source).</summary>
+    public void PlaySwing(StickmanVoice? soundBox) => SwingPlays++;
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace Ragline.Game.Character;
+
+// Per-frame timers and grounding.
+public partial class CharacterInformation
+{
+    /// <summary>Seconds since the last jump after which a sensor's contact counts as grounded again.</summary>
+    private const float GroundAfterJump = 0.2f;
+
+    protected override void Update()
+    {
+        var dt = Time.DeltaTime;
+        if (!isAlive) isFallen = -10f;
+        CheckGrounded();
+        isFallen += dt;
+        sinceJumped += dt;
+        sinceWall += dt;
+        sinceGrounded = isGrounded ? 0f : sinceGrounded + dt;
+        WobbleHead(dt);
+    }
+
+    private void CheckGrounded()
+    {
+        isGrounded = false;
+        var head = headTransform != null ? headTransform.Position : MainPosition;
+        for (var i = 0; i < groundCheckers.Length; i++)
+        {
+            var sensor = groundCheckers[i];
+            if (!sensor.isGrounded) continue;
+            var d = Vector3.Distance(head, sensor.collisionPosition);
+            if (d < shortestDistanceFromHeadToGround || !isGrounded) shortestDistanceFromHeadToGround = d;
+            if (sinceJumped > GroundAfterJump) isGrounded = true;
+        }
+    }
+
+    /// <summary>Sets <see cref="checkWhenGrounded"/> and returns true while grounded.</summary>
+    public bool CheckWhenGround()
+    {
+        if (!isGrounded) return false;
+        checkWhenGrounded = true;
+        return true;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+using Ragline.Engine.Mathematics;
+
+namespace Ragline.Game.Character;
+
+/// <summary>
+/// The particle effects of a stickman, played on demand. Stand-in until the engine has particle systems:
+/// each operation counts its plays and keeps its last arguments.
+/// </summary>
+public class CharacterParticles : Component
+{
+    public int TakeDamagePlays { get; private set; }
+    public Vector3 LastTakeDamagePosition { get; private set; }
+    public Vector3 LastTakeDamageForce { get; private set; }
+    public int FalloutPlays { get; private set; }
+    public Vector3 LastFalloutPosition { get; private set; }
+    public Vector3 LastFalloutEuler { get; private set; }
+    public int HealthPlays { get; private set; }
+    public int StunPlays { get; private set; }
+    public float LastStunTime { get; private set; }
+    public int IgnitePlays { get; private set; }
+    public int RevivalPlays { get; private set; }
+    public int CounterDamagePlays { get; private set; }
+    public int ImmoPlays { get; private set; }
+    public int ImmoStops { get; private set; }
+    public Color ParticleColor { get; private set; } = Color.White;
+
+    public void PlayTakeDamageEffect(Vector3 position, Vector3 force)
+    {
+        TakeDamagePlays++;
+        LastTakeDamagePosition = position;
+        LastTakeDamageForce = force;
+    }
+
+    /// <summary>Euler angles in degrees.</summary>
+    public void PlayFalloutEffect(Vector3 position, Vector3 euler)
+    {
+        FalloutPlays++;
+        LastFalloutPosition = position;
+        LastFalloutEuler = euler;
+    }
+
+    public void PlayHealthEffect(Vector3 position) => HealthPlays++;
+
+    /// <summary>Runs the stun effect for <paramref name="time"/> seconds.</summary>
+    public void PlayStunEffect(float time)
+    {
+        StunPlays++;
+        LastStunTime = time;
+    }
+
+    public void PlayIgniteEffect() => IgnitePlays++;
+
+    public void PlayRevivalEffect() => RevivalPlays++;
+
+    public void PlayCounterDamageEffect() => CounterDamagePlays++;
+
+    public void PlayImmoEffect() => ImmoPlays++;
+
+    public void StopImmoEffect() => ImmoStops++;
+
+    public void SetParticleColors(Color color) => ParticleColor = color;
+}

@@ -1,0 +1,35 @@
+namespace Ragline.Game.Content;
+
+/// <summary>Physics layer numbers the game's content and rules agree on.</summary>
+public static class GameLayers
+{
+    /// <summary>The player's stickman.</summary>
+    public const int Player = 9;
+
+    /// <summary>Enemy stickmen.</summary>
+    public const int Enemy = 10;
+
+    /// <summary>Ground; a dead stickman's colliders move here too.</summary>
+    public const int Ground = 11;
+
+    /// <summary>Side and top walls of the arena frame.</summary>
+    public const int Walls = 12;
+
+    /// <summary>The arena's bottom kill edge.</summary>
+    public const int KillEdge = 13;
+
+    /// <summary>Weapon bodies held by the player's side.</summary>
+    public const int PlayerWeapon = 15;
+
+    /// <summary>Weapon bodies held by the enemies' side.</summary>
+    public const int EnemyWeapon = 16;
+
+    /// <summary>Skill objects that pass through the ground, and the weapon of a dead holder.</summary>
+    public const int SkillIgnoreGround = 17;
+
+    /// <summary>Skill objects that meet the ground.</summary>
+    public const int SkillInteractGround = 18;
+
+    /// <summary>Loose weapons lying in the arena.</summary>
+    public const int LooseWeapon = 21;
+}
