@@ -49,9 +49,9 @@ public class HitEntryTests
     public void Spawn_protection_holds_for_half_a_second_after_spawn_and_respawn(float wait, bool applied)
     {
         var f = new CharacterFixture();
-        var fresh = f.SpawnEnemy();
         var respawned = f.SpawnEnemy(12f);
         f.Settle();
+        var fresh = f.SpawnEnemy();
         respawned.characterHealth.Respawn(0f);
 
         f.Seconds(wait);
