@@ -61,7 +61,12 @@ public sealed partial class PhysicsWorld
             for (var i = 0; i < _staleArbiters.Count; i++)
             {
                                 var key = _staleArbiters[i];
-                if (_jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) _jitter.Remove(arbiter);
+                if (!_jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) continue;
+                var b1 = arbiter.Body1;
+                var b2 = arbiter.Body2;
+                _jitter.Remove(arbiter);
+                if (b1.MotionType != MotionType.Static) b1.SetActivationState(true);
+                if (b2.MotionType != MotionType.Static) b2.SetActivationState(true);
             }
 
             _staleArbiters.Clear();

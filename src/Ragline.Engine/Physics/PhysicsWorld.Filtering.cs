@@ -123,6 +123,9 @@ public sealed partial class PhysicsWorld
 
         for (var i = 0; i < _arbiterScratch.Count; i++) _jitter.Remove(_arbiterScratch[i]);
         _arbiterScratch.Clear();
+        // A resting pair sleeps; wake it so losing the contact takes effect.
+        if (a.MotionType != MotionType.Static) a.SetActivationState(true);
+        if (b.MotionType != MotionType.Static) b.SetActivationState(true);
     }
 
     private static void CheckLayer(int layer)

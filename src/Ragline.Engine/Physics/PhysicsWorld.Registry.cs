@@ -136,6 +136,7 @@ public sealed partial class PhysicsWorld
             rb.MassDirty = false;
             rb.Body.SetMassInertia(rb.Mass);
             ApplyMaterial(rb);
+            rb.Body.SetActivationState(true);
         }
 
         for (var i = 0; i < _joints.Count; i++) _joints[i].Build(this);

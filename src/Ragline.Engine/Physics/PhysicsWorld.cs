@@ -25,6 +25,9 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         _jitter.Gravity = new Vector3(0f, -9.81f, 0f).ToJ();
         _jitter.BroadPhaseFilter = new PairFilter(this);
         _jitter.NarrowPhaseFilter = null;
+        // Sleeping islands do not wake reliably when a contact is taken away under them (ignore rules,
+        // disabled colliders), so bodies stay awake unless a scene opts in.
+        _jitter.AllowDeactivation = false;
         _layerMasks = new int[Layers.Count];
         Array.Fill(_layerMasks, Layers.All);
     }
@@ -82,7 +85,11 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         }
     }
 
-    /// <summary>Whether resting bodies may fall asleep until something touches or pushes them; default true.</summary>
+    /// <summary>
+    /// Whether resting bodies may fall asleep until something touches or pushes them; default false. With
+    /// sleeping on, taking a contact away from a sleeping body (an ignore rule, a disabled collider) may leave it
+    /// hanging until something wakes it.
+    /// </summary>
     public bool AllowSleeping
     {
         get => _jitter.AllowDeactivation;
