@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Ragline.Engine.Physics;
 
@@ -17,6 +18,20 @@ public sealed class BoxCollider : Collider
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value.Y);
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value.Z);
             _size = value;
+            Changed();
         }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale, out Quaternion localRotation)
+    {
+        localRotation = Quaternion.Identity;
+        var s = Vector3.Max(_size * scale, new Vector3(1e-4f));
+        return new BoxShape(s.X, s.Y, s.Z);
+    }
+
+    internal override Vector3 ClosestLocal(Vector3 p, Vector3 scale)
+    {
+        var half = _size * scale * 0.5f;
+        return Vector3.Clamp(p, -half, half);
     }
 }

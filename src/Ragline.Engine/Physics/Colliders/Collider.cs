@@ -1,11 +1,14 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Ragline.Engine.Core;
 
 namespace Ragline.Engine.Physics;
 
 /// <summary>
 /// A shape that collides or, as a trigger, reports overlaps. It belongs to the body on its object or the
-/// nearest ancestor; without one it is static. Its layer and tag are its object's.
+/// nearest ancestor; without one it is static. Its layer and tag are its object's, read at every step.
+/// Sizes are in the object's local units and follow its scale.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -14,7 +17,17 @@ public abstract class Collider : Component
     private float _bounciness;
     private Vector3 _center;
 
-    /// <summary>A trigger reports overlaps and pushes nothing.</summary>
+    internal PhysicsWorld? Physics;
+    internal int Id = -1;
+    internal bool Registered;
+    internal RigidBodyShape? Shape;
+    internal Rigidbody? Owner;
+    internal RigidBody? StaticBody;
+    internal bool ShapeDirty = true;
+    internal Vector3 LastPosition;
+    internal Quaternion LastRotation;
+
+    /// <summary>A trigger reports overlaps and pushes nothing; default false.</summary>
     public bool IsTrigger
     {
         get => _isTrigger;
@@ -29,6 +42,7 @@ public abstract class Collider : Component
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _friction = value;
+            Changed();
         }
     }
 
@@ -41,6 +55,7 @@ public abstract class Collider : Component
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
             _bounciness = value;
+            Changed();
         }
     }
 
@@ -48,12 +63,54 @@ public abstract class Collider : Component
     public Vector3 Center
     {
         get => _center;
-        set => _center = value;
+        set
+        {
+            _center = value;
+            Changed();
+        }
     }
 
-    /// <summary>The body on this object or the nearest active ancestor; null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+    /// <summary>The enabled body on this object or the nearest active ancestor; null for a static collider.</summary>
+    public Rigidbody? AttachedRigidbody => Registered ? Owner : FindOwner();
 
-    /// <summary>The point of the collider nearest to <paramref name="point"/> (world).</summary>
-    public virtual Vector3 ClosestPoint(Vector3 point) => throw new NotImplementedException();
+    /// <summary>The point of the collider nearest to <paramref name="point"/> (world); the point itself when inside.</summary>
+    public Vector3 ClosestPoint(Vector3 point)
+    {
+        var scale = Abs(Transform.LossyScale);
+        var rot = Transform.Rotation;
+        var origin = Transform.Position + Vector3.Transform(_center * Transform.LossyScale, rot);
+        var local = Vector3.Transform(point - origin, Quaternion.Inverse(rot));
+        var closest = ClosestLocal(local, scale);
+        return origin + Vector3.Transform(closest, rot);
+    }
+
+    /// <summary>Builds the Jitter2 shape in the collider's frame (centred on <see cref="Center"/>) for the given absolute scale.</summary>
+    internal abstract RigidBodyShape CreateShape(Vector3 scale, out Quaternion localRotation);
+
+    /// <summary>Nearest point to <paramref name="p"/> in the collider's frame, origin at its centre.</summary>
+    internal abstract Vector3 ClosestLocal(Vector3 p, Vector3 scale);
+
+    internal Rigidbody? FindOwner()
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var rb = t.GameObject.GetComponent<Rigidbody>();
+            if (rb != null && rb.IsActiveAndEnabled) return rb;
+        }
+
+        return null;
+    }
+
+    internal static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
+
+    /// <summary>Size or placement changed: the shape is rebuilt before the next step or query.</summary>
+    protected void Changed()
+    {
+        ShapeDirty = true;
+        Physics?.MarkStructureDirty();
+    }
+
+    protected override void OnEnable() => PhysicsWorld.For(World).Register(this);
+
+    protected override void OnDisable() => Physics?.Unregister(this);
 }

@@ -1,0 +1,8 @@
+namespace Ragline.Engine.Physics;
+
+internal enum PairEventKind : byte
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,136 @@
+using Jitter2.Dynamics;
+
+namespace Ragline.Engine.Physics;
+
+// Who may touch whom: the layer matrix, ignored collider pairs and bodies joined by a joint.
+public sealed partial class PhysicsWorld
+{
+    private readonly int[] _layerMasks;
+    private readonly HashSet<long> _ignoredPairs = new();
+    private readonly Dictionary<long, int> _jointedBodies = new();
+    private readonly List<Arbiter> _arbiterScratch = new();
+
+    /// <summary>Turns collisions and trigger reports between layers <paramref name="a"/> and <paramref name="b"/> (0–31) off or back on.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (ignore)
+        {
+            _layerMasks[a] &= ~(1 << b);
+            _layerMasks[b] &= ~(1 << a);
+        }
+        else
+        {
+            _layerMasks[a] |= 1 << b;
+            _layerMasks[b] |= 1 << a;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (_layerMasks[a] & (1 << b)) == 0;
+    }
+
+    /// <summary>The layers that layer <paramref name="layer"/> collides with, as a mask.</summary>
+    public int GetLayerCollisionMask(int layer)
+    {
+        CheckLayer(layer);
+        return _layerMasks[layer];
+    }
+
+    /// <summary>Turns collisions and trigger reports between two colliders off or back on; lasts until undone.</summary>
+    public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var key = ContactPair.MakeKey(IdOf(a), IdOf(b));
+        if (ignore)
+        {
+            if (_ignoredPairs.Add(key) && a.Shape?.RigidBody != null && b.Shape?.RigidBody != null)
+                RemoveArbitersBetween(a.Shape.RigidBody, b.Shape.RigidBody);
+        }
+        else
+        {
+            _ignoredPairs.Remove(key);
+        }
+    }
+
+    public bool GetIgnoreCollision(Collider a, Collider b)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        if (a.Id < 0 || b.Id < 0) return false;
+        return _ignoredPairs.Contains(ContactPair.MakeKey(a.Id, b.Id));
+    }
+
+    private int IdOf(Collider c)
+    {
+        if (c.Id < 0) c.Id = _nextColliderId++;
+        return c.Id;
+    }
+
+    internal void AddJointPair(Rigidbody a, Rigidbody? b)
+    {
+        if (b == null) return;
+        var key = ContactPair.MakeKey(a.Id, b.Id);
+        _jointedBodies[key] = _jointedBodies.GetValueOrDefault(key) + 1;
+        if (a.Body != null && b.Body != null) RemoveArbitersBetween(a.Body, b.Body);
+    }
+
+    internal void RemoveJointPair(Rigidbody a, Rigidbody? b)
+    {
+        if (b == null) return;
+        var key = ContactPair.MakeKey(a.Id, b.Id);
+        if (!_jointedBodies.TryGetValue(key, out var n)) return;
+        if (n <= 1) _jointedBodies.Remove(key);
+        else _jointedBodies[key] = n - 1;
+    }
+
+    /// <summary>Whether two colliders may push each other (triggers aside).</summary>
+    internal bool MayTouch(Collider a, Collider b)
+    {
+        if (!a.Registered || !b.Registered) return false;
+        if ((_layerMasks[a.GameObject.Layer] & (1 << b.GameObject.Layer)) == 0) return false;
+        var ra = a.Owner;
+        var rb = b.Owner;
+        if (ra != null && ra == rb) return false;
+        if (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(ContactPair.MakeKey(a.Id, b.Id))) return false;
+        if (ra != null && rb != null && _jointedBodies.Count > 0 && _jointedBodies.ContainsKey(ContactPair.MakeKey(ra.Id, rb.Id)))
+            return false;
+        return true;
+    }
+
+    /// <summary>The broad phase asks this for every pair of shapes whose boxes overlap, every step.</summary>
+    internal bool ShouldCollide(Collider a, Collider b)
+    {
+        if (a.IsTrigger || b.IsTrigger) return false;
+        var da = a.Owner is { IsKinematic: false };
+        var db = b.Owner is { IsKinematic: false };
+        if (!da && !db) return false;
+        return MayTouch(a, b);
+    }
+
+    private void RemoveArbitersBetween(RigidBody a, RigidBody b)
+    {
+        _arbiterScratch.Clear();
+        foreach (var arbiter in a.Contacts)
+        {
+            if (arbiter.Body1 == b || arbiter.Body2 == b) _arbiterScratch.Add(arbiter);
+        }
+
+        for (var i = 0; i < _arbiterScratch.Count; i++) _jitter.Remove(_arbiterScratch[i]);
+        _arbiterScratch.Clear();
+        // A resting pair sleeps; wake it so losing the contact takes effect.
+        if (a.MotionType != MotionType.Static) a.SetActivationState(true);
+        if (b.MotionType != MotionType.Static) b.SetActivationState(true);
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Layers.Count);
+    }
+}
