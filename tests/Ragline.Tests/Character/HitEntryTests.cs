@@ -103,22 +103,24 @@ public class HitEntryTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void An_applied_hit_pushes_the_struck_part_with_half_the_force_unless_stun_is_off(bool canStun)
+    [InlineData(true, 60f)]
+    [InlineData(false, 0f)]
+    public void An_applied_hit_pushes_the_struck_part_with_half_the_force_unless_stun_is_off(bool canStun, float momentum)
     {
         var f = new CharacterFixture();
-        var enemy = f.SpawnEnemy();
+        // In mid-air nothing but the hit changes the stickman's momentum along z.
+        var enemy = f.Spawn(Game.Content.Stickmen.SimpleStickman.Enemy, 0f, y: 40f);
         f.Settle();
         enemy.characterHealth.CanStun = canStun;
-        var head = CharacterFixture.Part(enemy, "Head");
-        var before = head.rig!.Velocity;
 
-        head.TakeDamage(10f, Damage_Type.physical_damage, null, new Vector3(0f, 0f, 120f), false);
+        var head = CharacterFixture.Part(enemy, "Head").Transform.Position;
+        CharacterFixture.Hit(enemy, 10f, force: new Vector3(0f, 0f, 120f), part: "Head");
+        Assert.Equal(head, enemy.Particles!.LastTakeDamagePosition);
+        f.World.Frame(f.World.Time.FixedDeltaTime);
 
-        // Impulse 60 on a 6-unit head: 10 units per second along z.
-        var gained = head.rig.Velocity.Z - before.Z;
-        Assert.Equal(canStun ? 10f : 0f, gained, 2);
-        Assert.Equal(1, enemy.Particles!.TakeDamagePlays);
+        var total = 0f;
+        foreach (var rb in enemy.rigidbodies) total += rb.Mass * rb.Velocity.Z;
+        Assert.Equal(momentum, total, 1);
+        Assert.Equal(1, enemy.Particles.TakeDamagePlays);
     }
 }

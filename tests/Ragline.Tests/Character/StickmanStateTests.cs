@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Character;
@@ -159,14 +160,31 @@ public class StickmanStateTests
     public void Random_force_on_every_body_draws_below_the_upper_end()
     {
         var f = new CharacterFixture();
-        var enemy = f.SpawnEnemy();
+        f.Physics.Gravity = Vector3.Zero;
+        // Unjointed bodies far apart, so each keeps exactly the velocity it was given.
+        var stickman = f.World.Build(() =>
+        {
+            var root = new GameObject(f.World, "Loose");
+            root.AddComponent<CharacterHealth>();
+            var info = root.AddComponent<CharacterInformation>();
+            for (var i = 0; i < 12; i++)
+            {
+                var part = new GameObject("Part" + i, root.Transform);
+                part.Transform.LocalPosition = new Vector3(0f, 50f, 100f + 3f * i);
+                part.AddComponent<Rigidbody>().UseGravity = false;
+                part.AddComponent<SphereCollider>().Radius = 0.2f;
+            }
+
+            return info;
+        });
         f.Frames(1);
-        foreach (var rb in enemy.rigidbodies) rb.Velocity = Vector3.Zero;
 
-        enemy.AddRandomForceAllRigid(Vector3.UnitY, 3, 5, ForceMode.VelocityChange);
+        stickman.AddRandomForceAllRigid(Vector3.UnitY, 3, 5, ForceMode.VelocityChange);
+        f.World.Frame(f.World.Time.FixedDeltaTime);
 
-        Assert.All(enemy.rigidbodies, rb => Assert.InRange(rb.Velocity.Y, 2.999f, 4.001f));
-        Assert.Contains(enemy.rigidbodies, rb => rb.Velocity.Y > 3.5f);
+        Assert.All(stickman.rigidbodies, rb => Assert.InRange(rb.Velocity.Y, 2.999f, 4.001f));
+        Assert.Contains(stickman.rigidbodies, rb => rb.Velocity.Y > 3.5f);
+        Assert.Contains(stickman.rigidbodies, rb => rb.Velocity.Y < 3.5f);
     }
 
     [Fact]
