@@ -34,12 +34,13 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             "real" => (float)r.GetDouble(1),
             "integer" => (float)r.GetInt64(1),
-            // SQLite keeps no NaN: it binds one as NULL.
             "null" => float.NaN,
             _ => null,
         });
 
-    public void SetFloat(string key, float value) => Write(key, SettingKind.Float, (double)value);
+    // SQLite has no NaN; it is kept as NULL in a float row and read back as NaN.
+    public void SetFloat(string key, float value) =>
+        Write(key, SettingKind.Float, float.IsNaN(value) ? DBNull.Value : (double)value);
 
     public string GetString(string key, string defaultValue = "") =>
         Read(key, SettingKind.Text, defaultValue, static r => r.GetString(0) == "text" ? r.GetString(1) : null);
