@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Ragline.Engine.Storage;
 
-namespace Ragline.Tests.Storage;
+namespace Ragline.Tests.StorageTests;
 
 /// <summary>A set that has returned is on disk, even when its process is killed right after.</summary>
 public sealed class KilledWriterTests : IDisposable

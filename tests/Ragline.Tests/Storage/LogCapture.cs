@@ -1,6 +1,6 @@
 using Ragline.Engine.Core;
 
-namespace Ragline.Tests.Storage;
+namespace Ragline.Tests.StorageTests;
 
 /// <summary>Records log messages that mention <c>filter</c> while in scope, passing every message on.</summary>
 public sealed class LogCapture : IDisposable

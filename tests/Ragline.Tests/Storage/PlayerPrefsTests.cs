@@ -1,6 +1,6 @@
 using Ragline.Engine.Storage;
 
-namespace Ragline.Tests.Storage;
+namespace Ragline.Tests.StorageTests;
 
 public sealed class PlayerPrefsTests
 {

@@ -1,6 +1,6 @@
 using Ragline.Engine.Storage;
 
-namespace Ragline.Tests.Storage;
+namespace Ragline.Tests.StorageTests;
 
 /// <summary>What every settings store must do, run against the memory store and the SQLite file.</summary>
 public abstract class SettingsStoreContractTests : IDisposable

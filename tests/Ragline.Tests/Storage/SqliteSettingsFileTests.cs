@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 using Ragline.Engine.Core;
 using Ragline.Engine.Storage;
 
-namespace Ragline.Tests.Storage;
+namespace Ragline.Tests.StorageTests;
 
 /// <summary>The SQLite store against a real file: reopening, hand edits, and files it cannot use.</summary>
 public sealed class SqliteSettingsFileTests : IDisposable

@@ -1,4 +1,4 @@
-namespace Ragline.Tests.Storage;
+namespace Ragline.Tests.StorageTests;
 
 /// <summary>A fresh folder under the system temp folder, deleted with everything in it on dispose.</summary>
 public sealed class TempFolder : IDisposable

@@ -1,7 +1,8 @@
 using System.Runtime.CompilerServices;
 using Ragline.Engine.Storage;
 
-namespace Ragline.Tests.Storage;
+// Not Ragline.Tests.Storage: a namespace of that name would hide the game's Storage class from every other test.
+namespace Ragline.Tests.StorageTests;
 
 internal static class TestStoreDefault
 {
