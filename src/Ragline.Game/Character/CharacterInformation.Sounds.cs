@@ -1,13 +1,11 @@
 using Ragline.Game.Audio;
+using Ragline.Game.Progression;
 
 namespace Ragline.Game.Character;
 
 // Sounds and the hit flash.
 public partial class CharacterInformation
 {
-    /// <summary>The player's sound setting; saved data does not exist yet, so sound counts as on.</summary>
-    private static bool SoundSetting => true;
-
     /// <summary>The hit sound of an applied hit.</summary>
     public void PlayGetHit() => SoundContronller.instane?.PlayHit();
 
@@ -24,7 +22,7 @@ public partial class CharacterInformation
 
     private void PlayOwn(string clip)
     {
-        if (!SoundSetting || source == null) return;
+        if (source == null || !DataPlayer.Sound) return;
         if (isDemo && menuVisual != null && !menuVisual.CanPlaySound()) return;
         source.PlayOneShot(clip);
     }

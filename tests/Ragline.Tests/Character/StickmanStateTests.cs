@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
+using Ragline.Engine.Storage;
 using Ragline.Game.Character;
 using Ragline.Game.Progression;
 
@@ -185,6 +186,23 @@ public class StickmanStateTests
         Assert.All(stickman.rigidbodies, rb => Assert.InRange(rb.Velocity.Y, 2.999f, 4.001f));
         Assert.Contains(stickman.rigidbodies, rb => rb.Velocity.Y > 3.5f);
         Assert.Contains(stickman.rigidbodies, rb => rb.Velocity.Y < 3.5f);
+    }
+
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void Own_sounds_play_on_the_stickman_only_with_the_sound_setting_on(bool soundOn, int plays)
+    {
+        using var store = PlayerPrefs.Use(new MemorySettingsStore());
+        DataPlayer.Sound = soundOn;
+        var f = new CharacterFixture();
+        var enemy = f.SpawnEnemy();
+
+        enemy.PlayJump();
+        enemy.PlayPickup();
+
+        Assert.Equal(plays, enemy.source!.OneShotPlays);
+        Assert.Equal(soundOn ? enemy.pickup : null, enemy.source.LastClip);
     }
 
     [Fact]

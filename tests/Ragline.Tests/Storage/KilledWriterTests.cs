@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using Ragline.Engine.Storage;
+
+namespace Ragline.Tests.StorageTests;
+
+/// <summary>A set that has returned is on disk, even when its process is killed right after.</summary>
+public sealed class KilledWriterTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Every_set_a_killed_child_reported_is_in_the_file()
+    {
+        var path = _folder.File(SqliteSettingsStore.FileName);
+        var lastReported = RunProbeAndKill(path, reportsBeforeKill: 25);
+
+        using var store = SqliteSettingsStore.Open(path);
+        for (var i = 0; i <= lastReported; i++) Assert.Equal(i, store.GetInt("probe" + i, -1));
+        // The child was killed in the middle of its stream; the file must still be whole and usable.
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.unreadable-*"));
+        store.SetInt("after", 1);
+        Assert.Equal(1, store.GetInt("after"));
+    }
+
+    /// <summary>Starts the probe, waits until it has reported this many finished sets, kills it at once.</summary>
+    private static int RunProbeAndKill(string settingsPath, int reportsBeforeKill)
+    {
+        var probe = Path.Combine(AppContext.BaseDirectory, "Ragline.StoreProbe.dll");
+        Assert.True(File.Exists(probe), $"The probe is built beside the tests: {probe}");
+        var start = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("exec");
+        start.ArgumentList.Add(probe);
+        start.ArgumentList.Add(settingsPath);
+
+        using var process = Process.Start(start)!;
+        var last = -1;
+        try
+        {
+            var deadline = DateTime.UtcNow.AddSeconds(60);
+            while (last < reportsBeforeKill - 1)
+            {
+                var line = process.StandardOutput.ReadLine();
+                if (line == null || DateTime.UtcNow > deadline)
+                {
+                    Assert.Fail($"The probe stopped before reporting {reportsBeforeKill} sets: {process.StandardError.ReadToEnd()}");
+                }
+
+                last = int.Parse(line!, System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        finally
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        Assert.NotEqual(0, process.ExitCode);
+        return last;
+    }
+
+    private static string DotnetHost()
+    {
+        // Set by the SDK for the processes it starts; the test host itself may be run by dotnet.
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return self;
+        return "dotnet";
+    }
+}
