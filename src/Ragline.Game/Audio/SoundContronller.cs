@@ -7,7 +7,8 @@ namespace Ragline.Game.Audio;
 /// </summary>
 public class SoundContronller : Component
 {
-    /// <summary>The live instance; a newer one destroys the older.</summary>
+    /// <summary>The live instance; a newer one destroys the older. One game runs per thread (tests run several side by side).</summary>
+    [ThreadStatic]
     public static SoundContronller? instane;
 
     public bool canPlaySoundVisualEffect = true;
