@@ -163,7 +163,10 @@ public sealed partial class PhysicsWorld
         pair.BodyObjectA = a.Owner?.GameObject;
         pair.BodyObjectB = b.Owner?.GameObject;
         _pairs.Add(key, pair);
-        _activePairs.Add(pair);
+        // Kept sorted by key (trigger keys sort after collision keys), so events come out in delivery order.
+        var at = _activePairs.Count;
+        while (at > 0 && _activePairs[at - 1].Key > key) at--;
+        _activePairs.Insert(at, pair);
         return pair;
     }
 
@@ -190,7 +193,6 @@ public sealed partial class PhysicsWorld
 
         _activePairs.RemoveRange(write, _activePairs.Count - write);
         if (_events.Count == 0) return;
-        _events.Sort(PairEvent.Order.Instance);
 
         for (var i = 0; i < _events.Count; i++)
         {

@@ -72,7 +72,19 @@ public sealed partial class PhysicsWorld
         }
 
         _proxies.Clear();
-        results.Sort(HitOrder.Instance);
+        // Insertion sort: few hits, and List.Sort with a comparer allocates.
+        for (var i = 1; i < results.Count; i++)
+        {
+            var h = results[i];
+            var j = i - 1;
+            while (j >= 0 && results[j].Distance > h.Distance)
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+
+            results[j + 1] = h;
+        }
         return results.Count;
     }
 
@@ -132,12 +144,5 @@ public sealed partial class PhysicsWorld
         if (c == null) return false;
         if ((_queryMask & (1 << c.GameObject.Layer)) == 0) return false;
         return !c.IsTrigger || _queryTriggers == QueryTriggerInteraction.Collide;
-    }
-
-    private sealed class HitOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitOrder Instance = new();
-
-        public int Compare(RaycastHit a, RaycastHit b) => a.Distance.CompareTo(b.Distance);
     }
 }

@@ -103,16 +103,25 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     public void Step(float dt)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(dt);
-        SyncStructure();
-        SyncPosesIn();
-        ApplyConstantForces();
-        PrepareBodies(dt);
-        _jitter.Step(dt, multiThread: false);
-        _stepIndex++;
-        FinishBodies();
-        WritePosesOut();
-        CollectContacts();
-        CollectTriggers();
+        try
+        {
+            SyncStructure();
+            SyncPosesIn();
+            ApplyConstantForces();
+            PrepareBodies(dt);
+            _jitter.Step(dt, multiThread: false);
+            _stepIndex++;
+            FinishBodies();
+            WritePosesOut();
+            CollectContacts();
+            CollectTriggers();
+        }
+        catch (Exception e)
+        {
+            // A broken body or shape must not take the battle down; the step's callbacks still run.
+            Log.Exception(e);
+        }
+
         DeliverEvents();
     }
 }

@@ -71,7 +71,7 @@ public abstract class Collider : Component
     }
 
     /// <summary>The enabled body on this object or the nearest active ancestor; null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Registered ? Owner : FindOwner();
+    public Rigidbody? AttachedRigidbody => Registered && Shape != null ? Owner : FindOwner();
 
     /// <summary>The point of the collider nearest to <paramref name="point"/> (world); the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
