@@ -99,7 +99,8 @@ public sealed class WorldRenderer : IFrameService
         }
 
         var items = _visible.AsSpan(0, count);
-        items.Sort(default(SortItemComparer));
+        // SortItem compares itself, which lets the sort run without boxing a comparer or making a delegate.
+        items.Sort();
         var context = new RenderContext(view, list, TextMeasurer);
         foreach (ref var item in items)
         {
@@ -160,15 +161,13 @@ public sealed class WorldRenderer : IFrameService
         renderer.RegistryIndex = -1;
     }
 
-    private readonly record struct SortItem(Renderer Renderer, int Order, float Depth, int Index);
-
-    private readonly struct SortItemComparer : IComparer<SortItem>
+    private readonly record struct SortItem(Renderer Renderer, int Order, float Depth, int Index) : IComparable<SortItem>
     {
-        public int Compare(SortItem a, SortItem b)
+        public int CompareTo(SortItem other)
         {
-            if (a.Order != b.Order) return a.Order.CompareTo(b.Order);
-            if (a.Depth != b.Depth) return b.Depth.CompareTo(a.Depth);
-            return a.Index.CompareTo(b.Index);
+            if (Order != other.Order) return Order.CompareTo(other.Order);
+            if (Depth != other.Depth) return other.Depth.CompareTo(Depth);
+            return Index.CompareTo(other.Index);
         }
     }
 }
