@@ -63,6 +63,7 @@ public struct DrawCommand
     public string? Text;
     public ImageData? Image;
     public RectF Rect;
+    public DrawFlags Flags;
 }
 
 /// <summary>
@@ -161,6 +162,20 @@ public sealed class DrawList
 
     public void AddImage(ImageData image, RectF destination, Color tint) =>
         PushCommand(new DrawCommand { Kind = DrawKind.Image, Image = image, Rect = destination, Color = tint });
+
+    /// <summary>An image of <paramref name="size"/> pixels centred on <paramref name="center"/>, turned by
+    /// <paramref name="rotationDegrees"/> clockwise on screen (Rect holds the unturned destination).</summary>
+    public void AddImage(ImageData image, Vector2 center, Vector2 size, float rotationDegrees, Color tint, DrawFlags flags = DrawFlags.None) =>
+        PushCommand(new DrawCommand
+        {
+            Kind = DrawKind.Image,
+            Image = image,
+            Rect = new RectF(center.X - size.X * 0.5f, center.Y - size.Y * 0.5f, size.X, size.Y),
+            Position = center,
+            Rotation = rotationDegrees,
+            Color = tint,
+            Flags = flags,
+        });
 
     public void BeginClip(RectF rect) => PushCommand(new DrawCommand { Kind = DrawKind.ClipBegin, Rect = rect });
 

@@ -1,0 +1,124 @@
+using Ragline.Engine.Core;
+
+namespace Ragline.Engine.Audio;
+
+/// <summary>
+/// Plays a clip from a scene object. Sound runs in real time, so pausing the game (time scale 0) does
+/// not stop it. Disabling or destroying the source stops everything it plays, one-shots included.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private readonly List<int> _oneShots = new();
+    private float _volume = 1f;
+    private float _pitch = 1f;
+    private int _voice;
+
+    public AudioClip? Clip { get; set; }
+
+    /// <summary>Loudness of this source, range [0, 1]. Default 1.</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
+            _volume = value;
+            RefreshVolume();
+        }
+    }
+
+    /// <summary>Playback speed factor (2 is an octave up and twice as fast). Default 1, range [0.05, 4].</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 0.05f);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 4f);
+            _pitch = value;
+            if (_voice != 0) Audio.SetPitch(_voice, value);
+        }
+    }
+
+    /// <summary>Starts the clip again when it ends. Default false.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>Keeps playing but silently while true. Default false.</summary>
+    public bool Mute
+    {
+        get => _mute;
+        set
+        {
+            _mute = value;
+            RefreshVolume();
+        }
+    }
+
+    private bool _mute;
+
+    /// <summary>Plays <see cref="Clip"/> whenever the source becomes enabled and active. Default true.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>True while the clip started by <see cref="Play"/> is sounding (one-shots do not count).</summary>
+    public bool IsPlaying => _voice != 0 && GameObject != null && Audio.IsPlaying(_voice);
+
+    /// <summary>Seconds into the clip started by <see cref="Play"/>.</summary>
+    public float PlaybackPosition => _voice == 0 ? 0f : Audio.PlaybackPosition(_voice);
+
+    private AudioSystem Audio => AudioSystem.For(World);
+
+    /// <summary>Plays <see cref="Clip"/> from its start, replacing what Play started before. Nothing happens without a clip or while inactive.</summary>
+    public void Play()
+    {
+        StopMain();
+        if (Clip == null || !IsActiveAndEnabled) return;
+        _voice = Audio.Play(Clip, EffectiveVolume(1f), _pitch, Loop);
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once over whatever else plays, at this source's volume times <paramref name="volumeScale"/>.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(volumeScale);
+        if (clip == null || !IsActiveAndEnabled) return;
+        var audio = Audio;
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            if (!audio.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
+        }
+
+        _oneShots.Add(audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false));
+    }
+
+    /// <summary>Stops the clip and every one-shot of this source.</summary>
+    public void Stop()
+    {
+        StopMain();
+        if (GameObject == null) return;
+        var audio = Audio;
+        foreach (var id in _oneShots) audio.Stop(id);
+        _oneShots.Clear();
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnAwake && Clip != null) Play();
+    }
+
+    protected override void OnDisable() => Stop();
+
+    private void StopMain()
+    {
+        if (_voice == 0) return;
+        Audio.Stop(_voice);
+        _voice = 0;
+    }
+
+    private float EffectiveVolume(float scale) => _mute ? 0f : _volume * scale;
+
+    private void RefreshVolume()
+    {
+        if (GameObject == null || _voice == 0) return;
+        Audio.SetVolume(_voice, EffectiveVolume(1f));
+    }
+}

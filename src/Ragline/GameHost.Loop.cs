@@ -1,0 +1,91 @@
+using Ragline.Engine.Core;
+using Ragline.Engine.Platform;
+using Ragline.Host.Raylib;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Ragline.Host;
+
+public sealed partial class GameHost
+{
+    private static readonly Rl.Color Backdrop = new(18, 22, 32, 255);
+
+    /// <summary>Runs frames until the window closes or --frames is reached; returns the exit code.</summary>
+    public int Run()
+    {
+        var frames = Options.Frames;
+        var screenshotSaved = true;
+        while (!WindowShouldClose())
+        {
+            var last = frames.HasValue && FrameIndex + 1 >= frames.Value;
+            if (last && Options.ScreenshotPath != null)
+            {
+                screenshotSaved = false;
+                _platform.CaptureScreenshot(Options.ScreenshotPath, ok => screenshotSaved = ok);
+            }
+
+            RunFrame(frames.HasValue ? ScriptedFrameSeconds : GetFrameTime());
+            if (last) break;
+        }
+
+        if (!screenshotSaved)
+        {
+            Console.Error.WriteLine($"Could not save the screenshot to '{Options.ScreenshotPath}'.");
+            return 1;
+        }
+
+        return 0;
+    }
+
+    private void RunFrame(float delta)
+    {
+        FrameIndex++;
+        _fonts.BeginFrame();
+        _textures.BeginFrame();
+        var width = Math.Max(1, GetScreenWidth());
+        var height = Math.Max(1, GetScreenHeight());
+        Renderer.SetScreenSize(width, height);
+
+        RaylibInput.Feed(World.Input);
+        RunHooks(BeforeFrame);
+        World.Frame(delta);
+        RunHooks(AfterFrame);
+
+        DrawList.Clear();
+        Renderer.Render(DrawList);
+        for (var i = 0; i < DrawOverlay.Count; i++)
+        {
+            try
+            {
+                DrawOverlay[i](this, DrawList);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        BeginDrawing();
+        _fonts.Drawing = true;
+        ClearBackground(Backdrop);
+        _drawer.Draw(DrawList, width, height);
+        _platform.ServeCaptures();
+        _fonts.Drawing = false;
+        EndDrawing();
+    }
+
+    private void RunHooks(List<Action<GameHost>> hooks)
+    {
+        for (var i = 0; i < hooks.Count; i++)
+        {
+            try
+            {
+                hooks[i](this);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Globalization;
+
+namespace Ragline.Host;
+
+/// <summary>The host's command line.</summary>
+public sealed class HostOptions
+{
+    public const string DataEnvironmentVariable = "RAGLINE_DATA";
+
+    public const string Usage = """
+        Usage: Ragline [options]
+          --frames N         run N frames (at a fixed 1/60 s each) and exit with 0
+          --screenshot PATH  save the last frame as a PNG before exiting
+          --seed N           seed of the world's random numbers
+          --data-dir DIR     keep saved data in DIR (the same as setting RAGLINE_DATA)
+          --gallery          open the widget gallery
+          --level N          start at level N
+          --help             show this text
+        """;
+
+    /// <summary>Where saved data goes when set by <c>--data-dir</c> (also exported as RAGLINE_DATA); null otherwise.</summary>
+    public static string? DataDirectory { get; private set; }
+
+    /// <summary>Frames to run before exiting; null runs until the window closes.</summary>
+    public int? Frames { get; private init; }
+
+    public string? ScreenshotPath { get; private init; }
+
+    public int? Seed { get; private init; }
+
+    public string? DataDir { get; private init; }
+
+    public bool Gallery { get; private init; }
+
+    public int? Level { get; private init; }
+
+    public bool Help { get; private init; }
+
+    /// <summary>Reads the arguments; throws <see cref="HostOptionsException"/> naming the first bad one.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        int? frames = null, seed = null, level = null;
+        string? screenshot = null, dataDir = null;
+        bool gallery = false, help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = arg[(eq + 1)..];
+                arg = arg[..eq];
+            }
+
+            switch (arg)
+            {
+                case "--frames":
+                    frames = PositiveInt(arg, Value(args, ref i, arg, inline));
+                    break;
+                case "--screenshot":
+                    screenshot = Value(args, ref i, arg, inline);
+                    break;
+                case "--seed":
+                    seed = AnyInt(arg, Value(args, ref i, arg, inline));
+                    break;
+                case "--data-dir":
+                    dataDir = Value(args, ref i, arg, inline);
+                    break;
+                case "--level":
+                    level = PositiveInt(arg, Value(args, ref i, arg, inline));
+                    break;
+                case "--gallery":
+                    NoValue(arg, inline);
+                    gallery = true;
+                    break;
+                case "--help" or "-h":
+                    NoValue(arg, inline);
+                    help = true;
+                    break;
+                default:
+                    throw new HostOptionsException($"Unknown option '{args[i]}'.");
+            }
+        }
+
+        return new HostOptions
+        {
+            Frames = frames,
+            ScreenshotPath = screenshot,
+            Seed = seed,
+            DataDir = dataDir,
+            Gallery = gallery,
+            Level = level,
+            Help = help,
+        };
+    }
+
+    /// <summary>Creates the data folder and exports it, so every part of the game finds it.</summary>
+    public void ApplyDataDirectory()
+    {
+        if (DataDir == null) return;
+        var full = Path.GetFullPath(DataDir);
+        Directory.CreateDirectory(full);
+        DataDirectory = full;
+        Environment.SetEnvironmentVariable(DataEnvironmentVariable, full);
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inline)
+    {
+        if (inline != null)
+        {
+            if (inline.Length == 0) throw new HostOptionsException($"Option '{name}' needs a value.");
+            return inline;
+        }
+
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new HostOptionsException($"Option '{name}' needs a value.");
+        return args[++i];
+    }
+
+    private static void NoValue(string name, string? inline)
+    {
+        if (inline != null) throw new HostOptionsException($"Option '{name}' takes no value.");
+    }
+
+    private static int AnyInt(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : throw new HostOptionsException($"Option '{name}' needs a whole number, not '{text}'.");
+
+    private static int PositiveInt(string name, string text)
+    {
+        var v = AnyInt(name, text);
+        return v >= 1 ? v : throw new HostOptionsException($"Option '{name}' needs a number of at least 1, not '{text}'.");
+    }
+}

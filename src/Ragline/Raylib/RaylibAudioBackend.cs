@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+using Ragline.Engine.Audio;
+using Ragline.Engine.Core;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Ragline.Host.Raylib;
+
+/// <summary>
+/// Plays engine voices as raylib sounds: one sound per clip, made from its samples on first use, and
+/// one alias of it per voice so a clip can sound several times at once. When no audio device opens
+/// (a virtual screen has none) it stays silent and every call does nothing.
+/// </summary>
+internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<int, Voice> _voices = new();
+    private readonly List<int> _loopRestarts = new();
+
+    private RaylibAudioBackend(bool available) => IsAvailable = available;
+
+    public bool IsAvailable { get; private set; }
+
+    public static RaylibAudioBackend Open()
+    {
+        if (!MayHaveDevice())
+        {
+            Log.Info("No sound device on this machine: sound is off.");
+            return new RaylibAudioBackend(false);
+        }
+
+        try
+        {
+            InitAudioDevice();
+            var ready = IsAudioDeviceReady();
+            if (!ready) Log.Info("No audio device: sound is off.");
+            return new RaylibAudioBackend(ready);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException)
+        {
+            Log.Warning($"Audio could not start ({e.Message}); sound is off.");
+            return new RaylibAudioBackend(false);
+        }
+    }
+
+    /// <summary>
+    /// On Linux, asking for a device where there is none fills the console with driver complaints, so
+    /// look for a sound card or a sound server first. Elsewhere just try.
+    /// </summary>
+    private static bool MayHaveDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(runtime) &&
+            (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
+    }
+
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    {
+        if (!IsAvailable) return;
+        var sounds = SoundsFor(clip);
+        if (sounds == null) return;
+        var alias = sounds.Free.Count > 0 ? sounds.Free.Pop() : LoadSoundAlias(sounds.Source);
+        SetSoundVolume(alias, volume);
+        SetSoundPitch(alias, pitch);
+        PlaySound(alias);
+        _voices[voice] = new Voice(alias, sounds, loop);
+    }
+
+    public void Stop(int voice)
+    {
+        if (!_voices.Remove(voice, out var v)) return;
+        StopSound(v.Sound);
+        v.Clip.Free.Push(v.Sound);
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        if (_voices.TryGetValue(voice, out var v)) SetSoundVolume(v.Sound, volume);
+    }
+
+    public void SetPitch(int voice, float pitch)
+    {
+        if (_voices.TryGetValue(voice, out var v)) SetSoundPitch(v.Sound, pitch);
+    }
+
+    public void Update()
+    {
+        if (!IsAvailable) return;
+        _loopRestarts.Clear();
+        foreach (var (id, v) in _voices)
+        {
+            if (v.Loop && !IsSoundPlaying(v.Sound)) _loopRestarts.Add(id);
+        }
+
+        foreach (var id in _loopRestarts) PlaySound(_voices[id].Sound);
+    }
+
+    private unsafe ClipSounds? SoundsFor(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip, out var existing)) return existing;
+        var samples = clip.Samples;
+        if (samples.Length == 0) return null;
+        fixed (float* data = samples)
+        {
+            var wave = new Rl.Wave
+            {
+                SampleCount = (uint)clip.Frames, // raylib counts frames here
+                SampleRate = (uint)clip.SampleRate,
+                SampleSize = 32,
+                Channels = (uint)clip.Channels,
+                Data = data,
+            };
+            // The sound copies the samples into the device's format, so the pinned array may move afterwards.
+            var sound = LoadSoundFromWave(wave);
+            var created = new ClipSounds(sound);
+            _clips[clip] = created;
+            return created;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsAvailable) return;
+        foreach (var v in _voices.Values) StopSound(v.Sound);
+        _voices.Clear();
+        foreach (var sounds in _clips.Values)
+        {
+            foreach (var alias in sounds.Free) UnloadSoundAlias(alias);
+            UnloadSound(sounds.Source);
+        }
+
+        _clips.Clear();
+        CloseAudioDevice();
+        IsAvailable = false;
+    }
+
+    private sealed class ClipSounds(Rl.Sound source)
+    {
+        public Rl.Sound Source { get; } = source;
+        public Stack<Rl.Sound> Free { get; } = new();
+    }
+
+    private readonly record struct Voice(Rl.Sound Sound, ClipSounds Clip, bool Loop);
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Ragline.Engine.Input;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Ragline.Host.Raylib;
+
+/// <summary>Feeds a frame's keys, mouse and touches from raylib into the engine's input state.</summary>
+internal static class RaylibInput
+{
+    /// <summary>Real touches get ids from 1 up, so the mouse keeps touch 0.</summary>
+    private const int TouchIdOffset = 1;
+
+    public static void Feed(InputState input)
+    {
+        input.BeginFrame();
+        foreach (var (key, raylib) in RaylibConvert.Keys) input.SetKey(key, IsKeyDown(raylib));
+
+        var mouse = GetMousePosition();
+        input.SetPointer(mouse, GetMouseWheelMove());
+        input.SetTouch(0, mouse, IsMouseButtonDown(Rl.MouseButton.Left));
+
+        var touches = GetTouchPointCount();
+        for (var i = 0; i < touches; i++)
+        {
+            var position = GetTouchPosition(i);
+            // On the desktop raylib mirrors the held mouse as one touch; that one is already touch 0.
+            if (touches == 1 && Vector2.DistanceSquared(position, mouse) < 1f) continue;
+            input.SetTouch(GetTouchPointId(i) + TouchIdOffset, position, true);
+        }
+
+        input.EndMissingTouches();
+    }
+}

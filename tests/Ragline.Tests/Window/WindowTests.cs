@@ -1,0 +1,75 @@
+namespace Ragline.Tests.Window;
+
+/// <summary>The desktop host run as a user would start it, checked by what it prints and draws.</summary>
+public sealed class WindowTests
+{
+    // The demo's marker flags, as the host's demo scene colours them.
+    private static readonly (byte R, byte G, byte B) PlusZ = (236, 64, 200);
+    private static readonly (byte R, byte G, byte B) MinusZ = (40, 220, 235);
+    private static readonly (byte R, byte G, byte B) Sky = (150, 196, 226);
+
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    [WindowFact]
+    public void DemoShowsPlusZOnTheLeftAndMinusZOnTheRight()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragline-window-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "shot.png");
+            var run = HostProcess.Run(Timeout, "--frames", "120", "--screenshot", shot, "--seed", "7", "--data-dir", Path.Combine(folder.FullName, "data"));
+            Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
+
+            var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
+
+            var half = picture.Width / 2;
+            Assert.True(Count(picture, PlusZ, 0, half) > 300, "the +z flag should be drawn in the left half");
+            Assert.Equal(0, Count(picture, PlusZ, half, picture.Width));
+            Assert.True(Count(picture, MinusZ, half, picture.Width) > 300, "the -z flag should be drawn in the right half");
+            Assert.Equal(0, Count(picture, MinusZ, 0, half));
+            Assert.True(Count(picture, Sky, 0, picture.Width) > picture.Width * picture.Height / 5, "the sky should fill much of the picture");
+            Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed")]
+    [InlineData("--gallery=yes")]
+    public void BadCommandLinesExitWithUsage(params string[] args)
+    {
+        var run = HostProcess.Run(Timeout, args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Usage:", run.Errors);
+    }
+
+    private static int Count(PngDecoder.Picture p, (byte R, byte G, byte B) colour, int fromX, int toX)
+    {
+        const int tolerance = 10;
+        var n = 0;
+        for (var y = 0; y < p.Height; y++)
+        {
+            for (var x = fromX; x < toX; x++)
+            {
+                var (r, g, b, _) = p[x, y];
+                if (Math.Abs(r - colour.R) <= tolerance && Math.Abs(g - colour.G) <= tolerance && Math.Abs(b - colour.B) <= tolerance) n++;
+            }
+        }
+
+        return n;
+    }
+
+    private static int DistinctColours(PngDecoder.Picture p)
+    {
+        var seen = new HashSet<int>();
+        for (var i = 0; i < p.Rgba.Length; i += 4) seen.Add(p.Rgba[i] << 16 | p.Rgba[i + 1] << 8 | p.Rgba[i + 2]);
+        return seen.Count;
+    }
+}
