@@ -137,7 +137,7 @@ public abstract class Tween
         switch (Style)
         {
             case TweenStyle.Once:
-                if (f >= 1f || f <= 0f)
+                if (IsForward ? f >= 1f : f <= 0f)
                 {
                     f = Math.Clamp(f, 0f, 1f);
                     finished = true;
