@@ -53,8 +53,9 @@ public class Grid : Widget
         var index = 0;
         var lines = 0;
         var longest = 0;
-        foreach (var child in Children)
+        for (var i = 0; i < ChildCount; i++)
         {
+            var child = GetChild(i);
             if (!child.Active) continue;
             var along = _maxPerLine > 0 ? index % _maxPerLine : index;
             var line = _maxPerLine > 0 ? index / _maxPerLine : 0;

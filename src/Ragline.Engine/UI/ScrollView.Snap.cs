@@ -59,8 +59,9 @@ public partial class ScrollView
         var bestDistance = float.MaxValue;
         var index = -1;
         var i = 0;
-        foreach (var c in SnapContainer.Children)
+        for (var k = 0; k < SnapContainer.ChildCount; k++)
         {
+            var c = SnapContainer.GetChild(k);
             if (!c.Active) continue;
             var d = (ShiftToCentre(c) - motion).LengthSquared();
             if (d < bestDistance)
@@ -91,8 +92,9 @@ public partial class ScrollView
     private int IndexInSnapContainer(Widget child)
     {
         var i = 0;
-        foreach (var c in SnapContainer.Children)
+        for (var k = 0; k < SnapContainer.ChildCount; k++)
         {
+            var c = SnapContainer.GetChild(k);
             if (!c.Active) continue;
             if (c == child || child.IsDescendantOf(c)) return i;
             i++;

@@ -135,7 +135,7 @@ public partial class ScrollView : Widget
         if (IsDragging)
         {
             var instant = (offset - _previousOffset) / dt;
-            _velocity = Vector2.Lerp(_velocity, instant, MathF.Min(1f, dt * 10f));
+            _velocity = Vector2.Lerp(_velocity, instant, MathF.Min(1f, dt * 20f));
             _previousOffset = offset;
             return;
         }
@@ -174,8 +174,9 @@ public partial class ScrollView : Widget
     {
         if (!FitContentToChildren) return;
         var extent = Vector2.Zero;
-        foreach (var c in Content.Children)
+        for (var i = 0; i < Content.ChildCount; i++)
         {
+            var c = Content.GetChild(i);
             if (!c.Active) continue;
             var far = c.LocalPosition + (Vector2.One - c.Pivot) * c.ActualSize * c.Scale;
             extent = Vector2.Max(extent, far);

@@ -14,6 +14,8 @@ public partial class Widget
 
     public int ChildCount => _children.Count;
 
+    public Widget GetChild(int index) => _children[index];
+
     /// <summary>The root this widget is shown under, or null while detached.</summary>
     public UiRoot? Root
     {

@@ -11,6 +11,7 @@ public sealed class UiHarness
     public const float Dt = 1f / 60f;
     private readonly Dictionary<int, (Vector2 Position, bool Down)> _touches = new();
     private readonly List<(Key Key, bool Down)> _keys = new();
+    private readonly List<int> _ended = new();
 
     public UiHarness(float width = 1280f, float height = 720f)
     {
@@ -39,8 +40,14 @@ public sealed class UiHarness
         Input.BeginFrame();
         foreach (var (k, down) in _keys) Input.SetKey(k, down);
         _keys.Clear();
-        foreach (var (id, t) in _touches) Input.SetTouch(id, t.Position, t.Down);
-        foreach (var id in _touches.Where(p => !p.Value.Down).Select(p => p.Key).ToList()) _touches.Remove(id);
+        _ended.Clear();
+        foreach (var (id, t) in _touches)
+        {
+            Input.SetTouch(id, t.Position, t.Down);
+            if (!t.Down) _ended.Add(id);
+        }
+
+        foreach (var id in _ended) _touches.Remove(id);
         Root.ProcessInput(Input);
         Root.Update(dt, dt);
         List.Clear();
