@@ -1,0 +1,3 @@
+namespace Ragline.Engine.UI;
+
+public enum ButtonState { Normal, Hover, Pressed, Disabled }

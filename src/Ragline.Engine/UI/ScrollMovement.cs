@@ -1,0 +1,3 @@
+namespace Ragline.Engine.UI;
+
+public enum ScrollMovement { Horizontal, Vertical, Both }
