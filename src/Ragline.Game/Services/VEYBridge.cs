@@ -4,7 +4,8 @@ namespace Ragline.Game.Services;
 
 /// <summary>
 /// The facade over adverts, analytics and sharing. Stand-in: analytics events go to the engine's log and
-/// are kept in <see cref="LoggedEvents"/>. The first copy stays; later copies destroy themselves.
+/// are kept in <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies
+/// destroy themselves.
 /// </summary>
 public class VEYBridge : Component
 {
@@ -25,6 +26,9 @@ public class VEYBridge : Component
         }
 
         instance = this;
+        // Only root objects survive a scene load.
+        if (Transform.Parent != null) Transform.SetParent(null, true);
+        GameObject.DontDestroyOnLoad = true;
     }
 
     protected override void OnDestroy()

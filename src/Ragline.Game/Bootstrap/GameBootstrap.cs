@@ -1,0 +1,26 @@
+using Ragline.Engine.Core;
+using Ragline.Engine.UI;
+using Ragline.Game.Content;
+using Ragline.Game.Match;
+
+namespace Ragline.Game;
+
+/// <summary>How a host starts the game until menus exist: straight into a battle.</summary>
+public static class GameBootstrap
+{
+    /// <summary>
+    /// Loads the "Gameplay" scene into <paramref name="world"/> and starts level <paramref name="level"/>
+    /// (1-based). <paramref name="ui"/> gets the battle status line; the host updates, feeds and draws it.
+    /// </summary>
+    public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui));
+        world.Scenes.Load(GameScene.Name);
+        var battle = world.FindObjectOfType<StickmanLamChoVui>()
+            ?? throw new InvalidOperationException("The game scene has no battle manager.");
+        battle.LoadMap(level);
+        return battle;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+using Ragline.Engine.Mathematics;
+using Ragline.Engine.Physics;
+using Ragline.Engine.Rendering;
+using Ragline.Engine.UI;
+using Ragline.Game.Audio;
+using Ragline.Game.Character;
+using Ragline.Game.Combat;
+using Ragline.Game.Content.Maps;
+using Ragline.Game.Control;
+using Ragline.Game.Match;
+using Ragline.Game.Progression;
+using Ragline.Game.Screens;
+using Ragline.Game.Services;
+
+namespace Ragline.Game.Content;
+
+/// <summary>
+/// The "Gameplay" scene: the battle manager and what it works with (battle camera rig, ground camera,
+/// controller, battle screen stand-ins, missions, catalogue, sound, services, drops), wired together.
+/// Menus and screens join it as they are built.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "Gameplay";
+
+    /// <summary>Half the battle view's height, world units: a 16:9 window shows about 28 units along z.</summary>
+    public const float ViewHalfHeight = 8f;
+
+    public static readonly Color Sky = Color.FromBytes(150, 196, 226);
+
+    /// <summary>Mass of the camera's body; with the spring of 600 a kick settles in about a third of a second.</summary>
+    private const float CameraMass = 1f;
+
+    private const float CameraSpringDamper = 12f;
+
+    /// <summary>Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.</summary>
+    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null) =>
+        world.Build(() => BuildObjects(world, ui, levelTable ?? LevelTable.Create()));
+
+    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table)
+    {
+        new GameObject(world, "Storage").AddComponent<Storage>();
+        new GameObject(world, "Services").AddComponent<VEYBridge>();
+        new GameObject(world, "Sound").AddComponent<SoundContronller>();
+
+        var (main, ground) = CameraRig(world);
+
+        var hud = new GameObject(world, "HUD");
+        var ingameUI = hud.AddComponent<IngameUI>();
+        hud.AddComponent<ShowDamage>();
+        var slider = hud.AddComponent<SliderLevel>();
+        var swap = hud.AddComponent<SwapWeaponUI>();
+        var daily = hud.AddComponent<DailyRewardUI>();
+
+        var missions = new GameObject(world, "Missions");
+        var controller = new GameObject(world, "Controller").AddComponent<TestController>();
+        var drops = new GameObject(world, "Drops");
+        drops.AddComponent<DropItemController>();
+
+        var battleObject = new GameObject(world, "StickmanLamChoVui");
+        var battle = battleObject.AddComponent<StickmanLamChoVui>();
+        battle.mainCamera = main;
+        battle.groundCamera = ground;
+        battle.ingameUI = ingameUI;
+        battle.sliderLevel = slider;
+        battle.swapWeaponUI = swap;
+        battle.dailyRewardUI = daily;
+        battle.controller = controller;
+        battle.dataInventory = Inventory.CreateCatalogue();
+        battle.ingameMissionController = missions.AddComponent<IngameMissionController>();
+        battle.dailyMissionController = missions.AddComponent<DailyMissionController>();
+        battle.achivementController = missions.AddComponent<AchivementController>();
+        battle.backgroundController = new GameObject(world, "Background").AddComponent<BackgroundController>();
+        battle.spawnWeaponController = drops.AddComponent<SpawnWeaponController>();
+        battle.playerPrefab = BattleStickmen.Player;
+        battle.mapPrefab = SimpleMap.CreateTemplates(table.Levels / DataPlayer.LevelsPerArenaGroup, table);
+        battleObject.AddComponent<BattleDebugKeys>();
+        if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;
+        return battle;
+    }
+
+    private static (Camera Main, Camera Ground) CameraRig(World world)
+    {
+        var home = new Vector3(StickmanLamChoVui.CameraDepth, 0f, 0f);
+        var rig = new GameObject(world, "Main Camera") { Tag = WorldRenderer.MainCameraTag };
+        rig.Transform.SetPositionAndRotation(home, VectorMath.LookRotation(Vector3.UnitX));
+        var main = rig.AddComponent<Camera>();
+        main.Orthographic = true;
+        main.OrthographicSize = ViewHalfHeight;
+        main.ClearFlags = CameraClearFlags.Nothing;
+        main.CullingMask = ~(1 << GameLayers.Ground);
+
+        var body = rig.AddComponent<Rigidbody>();
+        body.Mass = CameraMass;
+        body.UseGravity = false;
+        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX;
+        var spring = rig.AddComponent<SpringJoint>();
+        spring.Spring = StickmanLamChoVui.CameraSpring;
+        spring.Damper = CameraSpringDamper;
+        spring.ConnectedAnchor = home;
+        rig.AddComponent<CameraPositionTween>();
+        rig.AddComponent<CameraShakeController>();
+
+        // Draws the ground layer first, under everything the main camera draws.
+        var groundObject = new GameObject("Ground Camera", rig.Transform);
+        var ground = groundObject.AddComponent<Camera>();
+        ground.Orthographic = true;
+        ground.OrthographicSize = ViewHalfHeight;
+        ground.Depth = -1f;
+        ground.BackgroundColor = Sky;
+        ground.CullingMask = 1 << GameLayers.Ground;
+        return (main, ground);
+    }
+}

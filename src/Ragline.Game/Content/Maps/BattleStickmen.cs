@@ -1,0 +1,29 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+using Ragline.Game.Character;
+using Ragline.Game.Content.Stickmen;
+using Ragline.Game.Control;
+
+namespace Ragline.Game.Content.Maps;
+
+/// <summary>
+/// The stickmen of a battle: the simple stickman with the battle's extra components, an AI controller
+/// (switched off on the player, where it only walks the body between arenas) and, on the player, the outfit.
+/// </summary>
+public static class BattleStickmen
+{
+    public static Template Player { get; } = new("BattlePlayer", w =>
+    {
+        var root = w.Instantiate(SimpleStickman.Player, Vector3.Zero, Quaternion.Identity);
+        root.AddComponent<AIController>().Enabled = false;
+        root.AddComponent<CharacterOutfit>();
+        return root;
+    });
+
+    public static Template Enemy { get; } = new("BattleEnemy", w =>
+    {
+        var root = w.Instantiate(SimpleStickman.Enemy, Vector3.Zero, Quaternion.Identity);
+        root.AddComponent<AIController>();
+        return root;
+    });
+}

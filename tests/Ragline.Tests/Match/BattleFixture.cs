@@ -1,0 +1,146 @@
+using Ragline.Engine.Core;
+using Ragline.Engine.Input;
+using Ragline.Engine.Rendering;
+using Ragline.Engine.Storage;
+using Ragline.Engine.UI;
+using Ragline.Game.Character;
+using Ragline.Game.Content;
+using Ragline.Game.Match;
+using Ragline.Tests.Engine;
+
+namespace Ragline.Tests.Match;
+
+/// <summary>
+/// A headless game scene with its own settings store: load a level, step frames, and kill or hit stickmen
+/// through the hit entry of their parts, as weapons do. Waits are bounded so a stuck battle fails instead
+/// of hanging.
+/// </summary>
+public sealed class BattleFixture : IDisposable
+{
+    private readonly IDisposable _store;
+
+    /// <summary>
+    /// A world with the game scene on <paramref name="table"/> (the game's level table when none); with
+    /// <paramref name="buildScene"/> false the scene waits for <see cref="StartThroughEntryPoint"/>.
+    /// </summary>
+    public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true)
+    {
+        _store = PlayerPrefs.Use(Store);
+        World = new World(seed);
+        if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
+        Battle = buildScene ? GameScene.Build(World, Ui, table) : null!;
+    }
+
+    public MemorySettingsStore Store { get; } = new();
+
+    public World World { get; }
+
+    public UiRoot? Ui { get; }
+
+    public StickmanLamChoVui Battle { get; private set; }
+
+    public CharacterInformation Player => Battle.player ?? throw new InvalidOperationException("No player yet.");
+
+    /// <summary>Enemies of every wave's table row: all <paramref name="perWave"/> of kind 1, for <paramref name="levels"/> levels.</summary>
+    public static ExcelImport Table(int levels, params int[] perWave)
+    {
+        var table = new ExcelImport();
+        for (var level = 1; level <= levels; level++)
+        {
+            for (var wave = 0; wave < ExcelImport.WavesPerLevel; wave++)
+            {
+                var row = new ListEnemy { Map = level, Wave = wave + 1 };
+                row.SetCount(1, perWave[Math.Min(wave, perWave.Length - 1)]);
+                table.ListEnemy.Add(row);
+            }
+        }
+
+        return table;
+    }
+
+    public void Frames(int frames) => World.AdvanceFrames(frames);
+
+    public void Seconds(float seconds) => World.AdvanceSeconds(seconds);
+
+    /// <summary>Steps frames until <paramref name="condition"/> holds, at most <paramref name="maxSeconds"/>.</summary>
+    public void Until(Func<bool> condition, float maxSeconds = 30f, string what = "the condition")
+    {
+        var frames = (int)(maxSeconds * 60f);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return;
+            World.Frame(StepHelper.Frame60);
+        }
+
+        if (!condition()) throw new TimeoutException($"Waited {maxSeconds} s for {what}.");
+    }
+
+    public void LoadLevel(int level) => Battle.LoadMap(level);
+
+    /// <summary>Loads the scene through the host's entry point and starts <paramref name="level"/>.</summary>
+    public void StartThroughEntryPoint(int level) => Battle = Ragline.Game.GameBootstrap.StartBattle(World, Ui, level);
+
+    public void WaitForPlayer() => Until(() => Battle.player != null, 5f, "the player");
+
+    /// <summary>Waits for a living enemy past its spawn protection and kills it with one hit from <paramref name="attacker"/>.</summary>
+    public CharacterInformation KillNextEnemy(CharacterInformation? attacker, Damage_Type type = Damage_Type.physical_damage)
+    {
+        CharacterInformation? target = null;
+        Until(() => (target = Hittable()) != null, 30f, "a hittable enemy");
+        Hit(target!, BattleDebugKeys.LethalDamage, attacker, type);
+        Assert.False(target!.isAlive);
+        return target;
+    }
+
+    /// <summary>Kills every enemy of the current wave, as they come, until the wave is cleared.</summary>
+    public void ClearWave(CharacterInformation? attacker)
+    {
+        var wave = Battle.currentWave;
+        while (!(Battle.spawnCompleted && Battle.aliveEnemy.Count == 0))
+        {
+            KillNextEnemy(attacker);
+            if (Battle.currentWave != wave) return;
+        }
+    }
+
+    /// <summary>Waits until the walk and camera move to the next arena are over and its wave has started.</summary>
+    public void WaitForNextWave() => Until(() => Battle.isMovedToNextWave && !Battle.isTweenCamera, 20f, "the next wave");
+
+    public static void Hit(CharacterInformation victim, float damage, CharacterInformation? attacker,
+        Damage_Type type = Damage_Type.physical_damage)
+    {
+        foreach (var part in victim.Parts)
+        {
+            if (!part.Enabled) continue;
+            part.TakeDamage(damage, type, attacker, default, false);
+            return;
+        }
+
+        throw new InvalidOperationException($"'{victim.Name}' has no part to hit.");
+    }
+
+    /// <summary>Presses <paramref name="key"/> for one frame, as the host feeds it.</summary>
+    public void Press(Key key)
+    {
+        World.Input.BeginFrame();
+        World.Input.SetKey(key, true);
+        World.Frame(StepHelper.Frame60);
+        World.Input.BeginFrame();
+        World.Input.SetKey(key, false);
+        World.Frame(StepHelper.Frame60);
+    }
+
+    private CharacterInformation? Hittable()
+    {
+        foreach (var enemy in Battle.aliveEnemy)
+        {
+            if (enemy.isAlive && enemy.characterHealth.sinceSpawn >= CharacterHealth.SpawnProtection
+                && enemy.characterHealth.sinceDamage >= CharacterPart.HitInterval)
+                return enemy;
+        }
+
+        return null;
+    }
+
+    public void Dispose() => _store.Dispose();
+}
