@@ -75,7 +75,9 @@ public static class GameScene
         battle.backgroundController = new GameObject(world, "Background").AddComponent<BackgroundController>();
         battle.spawnWeaponController = drops.AddComponent<SpawnWeaponController>();
         battle.playerPrefab = BattleStickmen.Player;
-        battle.mapPrefab = SimpleMap.CreateTemplates(table.Levels / DataPlayer.LevelsPerArenaGroup, table);
+        // One group of three map templates for every nine levels the table has, a last partial group included.
+        var groups = Math.Max(1, (table.Levels + DataPlayer.LevelsPerArenaGroup - 1) / DataPlayer.LevelsPerArenaGroup);
+        battle.mapPrefab = SimpleMap.CreateTemplates(groups, table);
         battleObject.AddComponent<BattleDebugKeys>();
         if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;
         return battle;

@@ -20,7 +20,8 @@ public class CameraShakeController : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.IsAlive)
+        // A copy left over from another world (a finished test's) does not count.
+        if (instance != null && instance != this && instance.IsAlive && instance.World == World)
         {
             Destroy(GameObject);
             return;

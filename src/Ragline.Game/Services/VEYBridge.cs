@@ -19,7 +19,8 @@ public class VEYBridge : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.IsAlive)
+        // A copy left over from another world (a finished test's) does not count.
+        if (instance != null && instance != this && instance.IsAlive && instance.World == World)
         {
             Destroy(GameObject);
             return;

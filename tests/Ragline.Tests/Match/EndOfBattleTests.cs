@@ -1,0 +1,131 @@
+using Ragline.Engine.Physics;
+using Ragline.Game.Audio;
+using Ragline.Game.Character;
+using Ragline.Game.Match;
+using Ragline.Game.Progression;
+using Ragline.Game.Services;
+
+namespace Ragline.Tests.Match;
+
+/// <summary>Victory, defeat and revival: what is counted, unlocked and committed.</summary>
+public class EndOfBattleTests
+{
+    [Theory]
+    [InlineData(120, 1f)]
+    [InlineData(121, 0f)]
+    public void A_victory_within_120_seconds_of_play_counts_as_a_quick_completion(int seconds, float counted)
+    {
+        using var f = new BattleFixture();
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Battle.realTimePlay = seconds;
+
+        f.Battle.EndGame(true);
+
+        var daily = f.Battle.dailyMissionController!.Progress;
+        Assert.Equal(counted, daily.GetValueOrDefault(MissionType.CompleteTime));
+        Assert.Equal(1f, daily[MissionType.Complete]);
+        Assert.Equal(1f, f.Battle.ingameMissionController!.Progress[InGameMissionType.Victory]);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 2)]
+    [InlineData(5, 5, 6)]
+    [InlineData(5, 3, 5)]
+    [InlineData(5, 7, 5)]
+    public void Only_winning_the_furthest_level_unlocks_the_next(int furthest, int played, int after)
+    {
+        using var f = new BattleFixture();
+        f.Store.SetInt("CurrentPlayingMap", furthest);
+        f.LoadLevel(played);
+
+        f.Battle.EndGame(true);
+
+        Assert.Equal(after, f.Store.GetInt("CurrentPlayingMap"));
+        Assert.Contains($"level_win_00{played}", VEYBridge.instance!.LoggedEvents);
+    }
+
+    [Fact]
+    public void A_defeat_unlocks_nothing_but_still_commits_the_battles_kill_counts()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 3));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.KillNextEnemy(f.Player);
+        f.KillNextEnemy(f.Player, Damage_Type.magic_damage);
+        var daily = f.Battle.dailyMissionController!;
+        var achievements = f.Battle.achivementController!;
+        Assert.False(daily.Progress.ContainsKey(MissionType.Kill));
+
+        // The player falls; the revival offer runs out.
+        BattleFixture.Hit(f.Player, 1e6f, null);
+        Assert.False(f.Battle.controller!.canControl);
+        Assert.True(f.Battle.ingameUI!.RevivalOffered);
+        f.Seconds(4.9f);
+        Assert.Null(f.Battle.corouEndGame);
+        f.Seconds(0.2f);
+
+        Assert.Equal(2f, daily.Progress[MissionType.Kill]);
+        Assert.Equal(1f, daily.Progress[MissionType.KillEnemyBySkill]);
+        Assert.Equal(2f, achievements.Progress[AchivementType.Kill]);
+        Assert.False(daily.Progress.ContainsKey(MissionType.Complete));
+        Assert.Equal(1, f.Store.GetInt("CurrentPlayingMap", 1));
+        Assert.All(f.Player.rigidbodies, rb => Assert.True(rb.IsKinematic));
+        Assert.Equal(1, SoundContronller.instane!.LosePlays);
+        Assert.Contains("level_lose_001", VEYBridge.instance!.LoggedEvents);
+
+        f.Seconds(3.1f);
+        Assert.False(f.Battle.ingameUI.ShownResult);
+        Assert.False(f.Battle.mainCamera!.Orthographic);
+    }
+
+    [Fact]
+    public void A_revived_player_comes_back_at_full_health_with_control_and_the_battle_goes_on()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 3));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        var player = f.Player;
+        f.Seconds(0.6f);
+        BattleFixture.Hit(player, 1e6f, null);
+        Assert.False(player.isAlive);
+        Assert.Equal(1, player.EnableCharWeapon!.StopAllAttackCalls);
+
+        f.Battle.ingameUI!.AcceptRevival();
+        Assert.True(f.Battle.controller!.canControl);
+        f.Seconds(0.75f);
+        Assert.True(player.isAlive);
+        Assert.Equal(player.characterHealth.maxHealth, player.characterHealth.currentHealth);
+        f.Seconds(5f);
+        Assert.Null(f.Battle.corouEndGame);
+        Assert.Null(f.Battle.ingameUI.ShownResult);
+    }
+
+    [Fact]
+    public void The_end_camera_closes_in_on_the_player_after_a_second_and_the_end_screen_opens_after_three()
+    {
+        using var f = new BattleFixture();
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Battle.EndGame(true);
+        var camera = f.Battle.mainCamera!;
+        Assert.Equal(0f, camera.GetComponent<SpringJoint>()!.Spring);
+
+        f.Seconds(0.95f);
+        Assert.True(camera.Orthographic);
+        f.Seconds(0.1f);
+        Assert.False(camera.Orthographic);
+        Assert.False(f.Battle.groundCamera!.Orthographic);
+        var body = f.Player.MainPosition;
+        var goal = camera.GetComponent<CameraPositionTween>()!.Tween.To;
+        Assert.Equal(-8f, goal.X);
+        Assert.Equal(body.Y, goal.Y, 1);
+        Assert.Equal(body.Z - 2.34f, goal.Z, 1);
+        f.Seconds(1.9f);
+        Assert.Null(f.Battle.ingameUI!.ShownResult);
+        f.Seconds(0.1f);
+        Assert.True(f.Battle.ingameUI.ShownResult);
+        Assert.False(f.Battle.ingameUI.IsShown);
+        Assert.Equal(goal, camera.Transform.Position);
+    }
+}
