@@ -7,8 +7,9 @@ using Ragline.Game.Control;
 namespace Ragline.Game.Content.Maps;
 
 /// <summary>
-/// The stickmen of a battle: the simple stickman with the battle's extra components, an AI controller
-/// (switched off on the player, where it only walks the body between arenas) and, on the player, the outfit.
+/// The stickmen of a battle: the simple stickman with the battle's extra components: an AI controller
+/// (switched off on the player, where it only walks the body between arenas), the outfit on the player, and
+/// lines to draw it by until the stickman draws itself.
 /// </summary>
 public static class BattleStickmen
 {
@@ -17,6 +18,7 @@ public static class BattleStickmen
         var root = w.Instantiate(SimpleStickman.Player, Vector3.Zero, Quaternion.Identity);
         root.AddComponent<AIController>().Enabled = false;
         root.AddComponent<CharacterOutfit>();
+        root.AddComponent<StickmanLineDrawer>();
         return root;
     });
 
@@ -24,6 +26,7 @@ public static class BattleStickmen
     {
         var root = w.Instantiate(SimpleStickman.Enemy, Vector3.Zero, Quaternion.Identity);
         root.AddComponent<AIController>();
+        root.AddComponent<StickmanLineDrawer>();
         return root;
     });
 }

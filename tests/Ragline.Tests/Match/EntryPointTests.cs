@@ -1,0 +1,64 @@
+using Ragline.Engine.Input;
+using Ragline.Engine.Rendering;
+using Ragline.Game.Match;
+
+namespace Ragline.Tests.Match;
+
+/// <summary>Level 1 started as the host starts it and played to the end with the debug key.</summary>
+public class EntryPointTests
+{
+    [Fact]
+    public void Level_one_through_the_entry_point_is_won_by_killing_its_waves_with_the_debug_key()
+    {
+        using var f = new BattleFixture(withUi: true, buildScene: false);
+        f.StartThroughEntryPoint(1);
+        Assert.Equal("Gameplay", f.World.Scenes.ActiveScene);
+        f.WaitForPlayer();
+        Assert.Equal(["Level 1 · Wave 1/3"], DrawnTexts(f));
+
+        var waves = new List<int>();
+        f.Until(() =>
+        {
+            if (!waves.Contains(f.Battle.currentWave)) waves.Add(f.Battle.currentWave);
+            if (f.Battle.aliveEnemy.Count > 0) f.Press(Key.N);
+            return f.Battle.corouEndGame != null;
+        }, 90f, "the end of the battle");
+
+        Assert.Equal([0, 1, 2], waves);
+        Assert.Empty(f.Battle.aliveEnemy);
+        Assert.True(f.Player.isAlive);
+        f.Seconds(3.1f);
+        Assert.True(f.Battle.ingameUI!.ShownResult);
+        Assert.Equal(["Level 1 · Won"], DrawnTexts(f));
+        Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
+        // Every kill was the player's, through the hit entry.
+        Assert.Equal(2f + 3f + 4f, f.Battle.dailyMissionController!.Progress[Game.Progression.MissionType.Kill]);
+    }
+
+    [Fact]
+    public void After_a_defeat_enter_plays_the_level_again()
+    {
+        using var f = new BattleFixture(withUi: true, buildScene: false);
+        f.StartThroughEntryPoint(1);
+        f.WaitForPlayer();
+        f.Seconds(0.6f);
+        f.Press(Key.K);
+        Assert.Equal(["Level 1 · Wave 1/3 · Down"], DrawnTexts(f));
+        f.Seconds(8.1f);
+        Assert.Equal(["Level 1 · Lost"], DrawnTexts(f));
+
+        var old = f.Player;
+        f.Press(Key.Enter);
+        Assert.Equal(["Level 1 · Wave 1/3"], DrawnTexts(f));
+        f.WaitForPlayer();
+        Assert.NotSame(old, f.Battle.player);
+        Assert.False(old.IsAlive);
+    }
+
+    private static List<string> DrawnTexts(BattleFixture f)
+    {
+        var list = new DrawList();
+        f.Ui!.Draw(list);
+        return list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+    }
+}

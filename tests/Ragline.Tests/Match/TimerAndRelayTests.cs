@@ -1,0 +1,146 @@
+using System.Numerics;
+using Ragline.Game.Character;
+using Ragline.Game.Match;
+using Ragline.Game.Progression;
+
+namespace Ragline.Tests.Match;
+
+/// <summary>The play-time and online-time routines and what the battle passes on from hits and skills.</summary>
+public class TimerAndRelayTests
+{
+    [Fact]
+    public void The_first_distance_sample_is_measured_from_the_origin()
+    {
+        using var f = new BattleFixture();
+        f.LoadLevel(1);
+        f.Until(() => f.Battle.realTimePlay == 1, 5f, "the first play second");
+
+        var sampled = f.Battle.currentPlayerPos;
+        Assert.True(sampled.Length() > 5f, "the player stands well away from the origin");
+        Assert.Equal(sampled, f.Battle.diffPlayerPos);
+        Assert.Equal(sampled, f.Battle.oldPlayerPos);
+        var inLevel = f.Battle.ingameMissionController!.Progress;
+        Assert.Equal(sampled.Length() * 0.2f, inLevel[InGameMissionType.Move], 4);
+        Assert.Equal(-1f, inLevel[InGameMissionType.TimePlay]);
+        Assert.Equal(100f, inLevel[InGameMissionType.VictoryHeal]);
+    }
+
+    [Fact]
+    public void Play_time_counts_scaled_seconds_with_a_player_and_online_time_counts_real_seconds()
+    {
+        using var f = new BattleFixture();
+        f.LoadLevel(1);
+        // A wait resumes on the first frame past its end, so each second ends a frame late: 5.2 s holds five.
+        f.Seconds(5.2f);
+        // Second 1 came before the player (1.3 s); 2 to 5 count.
+        Assert.Equal(4, f.Battle.realTimePlay);
+        var online = f.Battle.dailyMissionController!.Progress[MissionType.Online];
+
+        f.World.Time.TimeScale = 0f;
+        f.Seconds(3f);
+
+        Assert.Equal(4, f.Battle.realTimePlay);
+        Assert.Equal(online + 3f, f.Battle.dailyMissionController.Progress[MissionType.Online]);
+        Assert.Equal(online + 3f, f.Battle.achivementController!.Progress[AchivementType.Online]);
+        Assert.Equal((int)online + 3, f.Battle.dailyRewardUI!.CheckPushNotificationCalls);
+    }
+
+    [Fact]
+    public void A_free_weapon_drops_every_ten_seconds_near_the_camera_while_drops_are_allowed()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 30));
+        f.LoadLevel(1);
+        f.Until(() => f.Battle.realTimePlay == 10, 15f, "ten seconds of play");
+        var drop = Assert.Single(f.Battle.spawnWeaponController!.Spawns);
+        Assert.Equal(1, drop.Level);
+        Assert.InRange(drop.Z, -14f, 14f);
+
+        f.Battle.canSpawnWeapon = false;
+        f.Seconds(10.1f);
+        Assert.Single(f.Battle.spawnWeaponController.Spawns);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Every_hit_the_player_lands_drops_coins_or_a_bosss_diamonds_worth_two_thirds_of_it(bool isBoss, int type)
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 3));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Until(() => f.Battle.aliveEnemy.Count > 0, 5f, "an enemy");
+        var enemy = f.Battle.aliveEnemy[0];
+        enemy.isBoss = isBoss;
+        f.Seconds(0.6f);
+
+        BattleFixture.Hit(enemy, 30f, f.Player);
+        f.Seconds(0.2f);
+        BattleFixture.Hit(enemy, 12f, null);
+
+        var drop = Assert.Single(DropItemController.instance!.Drops);
+        Assert.Equal(type, drop.Type);
+        Assert.InRange(drop.Count, 1, 3);
+        Assert.Equal(20f, drop.Amount, 4);
+        Assert.Equal(enemy.MainPosition.Z, drop.Position.Z, 0);
+        Assert.Equal(30f, f.Battle.achivementController!.Cache[AchivementType.DealDamage]);
+        Assert.Equal(30f, f.Battle.ingameMissionController!.Progress[InGameMissionType.DealDamage]);
+    }
+
+    [Fact]
+    public void Skill_use_counts_only_for_the_player()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 3));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Until(() => f.Battle.aliveEnemy.Count > 0, 5f, "an enemy");
+
+        f.Battle.OnUseSkill(f.Player);
+        f.Battle.OnUseSkill(f.Battle.aliveEnemy[0]);
+
+        Assert.Equal(1f, f.Battle.dailyMissionController!.Cache[MissionType.UseSkill]);
+        Assert.Equal(1f, f.Battle.achivementController!.Cache[AchivementType.UseSkill]);
+        Assert.Equal(1f, f.Battle.ingameMissionController!.Progress[InGameMissionType.UseSkill]);
+    }
+
+    [Fact]
+    public void A_collision_pause_ignores_every_pair_for_its_time_then_restores_them()
+    {
+        using var f = new BattleFixture();
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Until(() => f.Battle.aliveEnemy.Count > 0, 5f, "an enemy");
+        var a = f.Player.cols;
+        var b = f.Battle.aliveEnemy[0].cols;
+        var physics = Ragline.Engine.Physics.PhysicsWorld.For(f.World);
+
+        f.Battle.StartCoroutine(StickmanLamChoVui.coolDownDamageable(a, b, 1f));
+        Assert.True(a.All(x => b.All(y => physics.GetIgnoreCollision(x, y))));
+        f.Seconds(1.05f);
+        Assert.True(a.All(x => b.All(y => !physics.GetIgnoreCollision(x, y))));
+    }
+
+    [Fact]
+    public void A_layer_change_reaches_every_child()
+    {
+        using var f = new BattleFixture();
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        StickmanLamChoVui.SetCharacterLayer(f.Player.GameObject, 17);
+        Assert.All(f.Player.GameObject.GetComponentsInChildren<Ragline.Engine.Physics.Collider>(true), c => Assert.Equal(17, c.GameObject.Layer));
+        Assert.Equal(17, f.Player.GameObject.Layer);
+    }
+
+    [Fact]
+    public void The_full_equipment_shortcut_fills_everything_and_gives_the_second_weapon_one_copy()
+    {
+        using var f = new BattleFixture();
+        f.Battle.FullEquipment();
+        var inventory = f.Battle.dataInventory!;
+        Assert.Equal(99, inventory.weapons[0].Amount);
+        Assert.Equal(1, inventory.weapons[1].Amount);
+        Assert.All(inventory.weapons.Skip(2).Concat(inventory.hats).Concat(inventory.coats), e => Assert.Equal(99, e.Amount));
+        Assert.Equal(999999f, f.Store.GetFloat("Coin"));
+        Assert.Equal(999999f, f.Store.GetFloat("Diamond"));
+        Assert.Equal(45, f.Store.GetInt("CurrentPlayingMap"));
+    }
+}
