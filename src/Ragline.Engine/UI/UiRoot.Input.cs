@@ -10,6 +10,7 @@ public sealed partial class UiRoot
     private const int MaxCaptures = 20;
     private readonly Capture[] _captures = new Capture[MaxCaptures];
     private readonly List<Button> _keyed = new();
+    private readonly List<Button> _heldByKey = new();
     private int _captureCount;
     private Panel? _topModal;
     private float _dragThreshold = 8f;
@@ -43,6 +44,9 @@ public sealed partial class UiRoot
 
     /// <summary>Number of touches currently held by widgets.</summary>
     public int CaptureCount => _captureCount;
+
+    /// <summary>Whether a widget holds this touch, so that game code can leave it alone (a tap on a button is not a tap on the world).</summary>
+    public bool HoldsTouch(int touchId) => FindCapture(touchId) >= 0;
 
     /// <summary>
     /// Routes this frame's touches and keys: a touch that goes down is given to the topmost widget that
@@ -176,20 +180,41 @@ public sealed partial class UiRoot
 
     private void RouteKeys(InputState input)
     {
+        // Buttons held by their key first: a key let go, or a button hidden, blocked or disabled, releases.
+        for (var i = _heldByKey.Count - 1; i >= 0; i--)
+        {
+            var b = _heldByKey[i];
+            try
+            {
+                if (!b.KeyHeld)
+                {
+                    _heldByKey.RemoveAt(i);
+                }
+                else if (!KeyUsable(b))
+                {
+                    _heldByKey.RemoveAt(i);
+                    b.KeyRelease(false);
+                }
+                else if (!input.GetKey(b.Key))
+                {
+                    _heldByKey.RemoveAt(i);
+                    b.KeyRelease(true);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
         for (var i = 0; i < _keyed.Count; i++)
         {
             var b = _keyed[i];
+            if (b.KeyHeld || !input.GetKeyDown(b.Key) || !KeyUsable(b)) continue;
             try
             {
-                var usable = b.Interactable && b.WorldAlpha > 0f && !IsBlockedByModal(b);
-                if (!usable)
-                {
-                    if (b.KeyHeld) b.KeyRelease(false);
-                    continue;
-                }
-
-                if (input.GetKeyDown(b.Key)) b.KeyPress();
-                else if (b.KeyHeld && !input.GetKey(b.Key)) b.KeyRelease(true);
+                b.KeyPress();
+                if (b.KeyHeld) _heldByKey.Add(b);
             }
             catch (Exception e)
             {
@@ -197,6 +222,9 @@ public sealed partial class UiRoot
             }
         }
     }
+
+    private bool KeyUsable(Button b) =>
+        b.Interactable && b.ActiveInHierarchy && b.Root == this && b.WorldAlpha > 0f && !IsBlockedByModal(b);
 
     private static ScrollView? FindScrollViewFor(Widget w, Vector2 drag)
     {
