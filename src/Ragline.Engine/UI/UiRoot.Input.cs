@@ -72,6 +72,7 @@ public sealed partial class UiRoot
         }
 
         Hovered = HitTest(input.PointerPosition);
+        if (input.ScrollDelta != 0f) RouteWheel(input.ScrollDelta);
         RouteKeys(input);
     }
 
@@ -225,6 +226,19 @@ public sealed partial class UiRoot
 
     private bool KeyUsable(Button b) =>
         b.Interactable && b.ActiveInHierarchy && b.Root == this && b.WorldAlpha > 0f && !IsBlockedByModal(b);
+
+    /// <summary>The mouse wheel scrolls the scroll view under the pointer.</summary>
+    private void RouteWheel(float delta)
+    {
+        for (var w = Hovered; w != null; w = w.Parent)
+        {
+            if (w is ScrollView view && !view.IsDragging && !IsBlockedByModal(view))
+            {
+                view.Wheel(delta);
+                return;
+            }
+        }
+    }
 
     private static ScrollView? FindScrollViewFor(Widget w, Vector2 drag)
     {
