@@ -14,6 +14,7 @@ public sealed class HostOptions
           --seed N           seed of the world's random numbers
           --data-dir DIR     keep saved data in DIR (the same as setting RAGLINE_DATA)
           --gallery          open the widget gallery
+          --demo             open the engine demo scene
           --level N          start at level N
           --help             show this text
         """;
@@ -32,6 +33,8 @@ public sealed class HostOptions
 
     public bool Gallery { get; private init; }
 
+    public bool Demo { get; private init; }
+
     public int? Level { get; private init; }
 
     public bool Help { get; private init; }
@@ -42,7 +45,7 @@ public sealed class HostOptions
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null;
         string? screenshot = null, dataDir = null;
-        bool gallery = false, help = false;
+        bool gallery = false, demo = false, help = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -75,6 +78,10 @@ public sealed class HostOptions
                     NoValue(arg, inline);
                     gallery = true;
                     break;
+                case "--demo":
+                    NoValue(arg, inline);
+                    demo = true;
+                    break;
                 case "--help" or "-h":
                     NoValue(arg, inline);
                     help = true;
@@ -91,6 +98,7 @@ public sealed class HostOptions
             Seed = seed,
             DataDir = dataDir,
             Gallery = gallery,
+            Demo = demo,
             Level = level,
             Help = help,
         };

@@ -1,3 +1,4 @@
+using Ragline.Game.Gallery;
 using Ragline.Host.Demo;
 
 namespace Ragline.Host;
@@ -28,8 +29,15 @@ public static class Program
         using var host = GameHost.Open(options);
         if (host == null) return 1;
 
-        // The widget gallery and the game plug in here; until they exist every start shows the demo.
-        DemoScene.Install(host);
+        if (options.Gallery)
+        {
+            WidgetGallery.Build(UiLayer.Install(host));
+        }
+        else
+        {
+            DemoScene.Install(host);
+        }
+
         return host.Run();
     }
 }

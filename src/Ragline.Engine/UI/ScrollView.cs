@@ -12,6 +12,7 @@ public partial class ScrollView : Widget
     private float _decelerationRate = 0.135f;
     private float _pageSize;
     private float _snapSharpness = 14f;
+    private float _wheelStep = 60f;
     private Vector2 _velocity;
     private Vector2 _previousOffset;
     private Vector2 _snapTarget;
@@ -93,6 +94,32 @@ public partial class ScrollView : Widget
 
     /// <summary>Raised when a released view picks the page or child it settles on, with that index.</summary>
     public event Action<ScrollView, int>? Centered;
+
+    /// <summary>Reference pixels one notch of the mouse wheel scrolls a free view. Default 60, at least 0.</summary>
+    public float WheelStep
+    {
+        get => _wheelStep;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _wheelStep = value;
+        }
+    }
+
+    /// <summary>Scrolls by mouse-wheel notches: positive (wheel up) shows what lies before; a paged view turns one page per notch.</summary>
+    internal void Wheel(float notches)
+    {
+        if (Snap == ScrollSnap.Pages)
+        {
+            GoToPage(Math.Max(0, CurrentIndex) - Math.Sign(notches));
+            return;
+        }
+
+        var step = notches * _wheelStep;
+        var d = Movement == ScrollMovement.Horizontal ? new Vector2(step, 0f) : new Vector2(0f, step);
+        _velocity = Vector2.Zero;
+        SnapTo(Snap == ScrollSnap.Children ? Offset + d : ClampToContent((_snapping ? _snapTarget : Offset) + d));
+    }
 
     internal bool CanScroll(bool horizontal) =>
         Movement == ScrollMovement.Both || (Movement == ScrollMovement.Horizontal) == horizontal;

@@ -10,6 +10,7 @@ public sealed partial class UiRoot
     private const int MaxCaptures = 20;
     private readonly Capture[] _captures = new Capture[MaxCaptures];
     private readonly List<Button> _keyed = new();
+    private readonly List<Button> _heldByKey = new();
     private int _captureCount;
     private Panel? _topModal;
     private float _dragThreshold = 8f;
@@ -44,6 +45,9 @@ public sealed partial class UiRoot
     /// <summary>Number of touches currently held by widgets.</summary>
     public int CaptureCount => _captureCount;
 
+    /// <summary>Whether a widget holds this touch, so that game code can leave it alone (a tap on a button is not a tap on the world).</summary>
+    public bool HoldsTouch(int touchId) => FindCapture(touchId) >= 0;
+
     /// <summary>
     /// Routes this frame's touches and keys: a touch that goes down is given to the topmost widget that
     /// takes touches and stays with it until it ends; key-bound buttons are pressed and released by their keys.
@@ -68,6 +72,7 @@ public sealed partial class UiRoot
         }
 
         Hovered = HitTest(input.PointerPosition);
+        if (input.ScrollDelta != 0f) RouteWheel(input.ScrollDelta);
         RouteKeys(input);
     }
 
@@ -176,24 +181,61 @@ public sealed partial class UiRoot
 
     private void RouteKeys(InputState input)
     {
-        for (var i = 0; i < _keyed.Count; i++)
+        // Buttons held by their key first: a key let go, or a button hidden, blocked or disabled, releases.
+        for (var i = _heldByKey.Count - 1; i >= 0; i--)
         {
-            var b = _keyed[i];
+            var b = _heldByKey[i];
             try
             {
-                var usable = b.Interactable && b.WorldAlpha > 0f && !IsBlockedByModal(b);
-                if (!usable)
+                if (!b.KeyHeld)
                 {
-                    if (b.KeyHeld) b.KeyRelease(false);
-                    continue;
+                    _heldByKey.RemoveAt(i);
                 }
-
-                if (input.GetKeyDown(b.Key)) b.KeyPress();
-                else if (b.KeyHeld && !input.GetKey(b.Key)) b.KeyRelease(true);
+                else if (!KeyUsable(b))
+                {
+                    _heldByKey.RemoveAt(i);
+                    b.KeyRelease(false);
+                }
+                else if (!input.GetKey(b.Key))
+                {
+                    _heldByKey.RemoveAt(i);
+                    b.KeyRelease(true);
+                }
             }
             catch (Exception e)
             {
                 Log.Exception(e);
+            }
+        }
+
+        for (var i = 0; i < _keyed.Count; i++)
+        {
+            var b = _keyed[i];
+            if (b.KeyHeld || !input.GetKeyDown(b.Key) || !KeyUsable(b)) continue;
+            try
+            {
+                b.KeyPress();
+                if (b.KeyHeld) _heldByKey.Add(b);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+    }
+
+    private bool KeyUsable(Button b) =>
+        b.Interactable && b.ActiveInHierarchy && b.Root == this && b.WorldAlpha > 0f && !IsBlockedByModal(b);
+
+    /// <summary>The mouse wheel scrolls the scroll view under the pointer.</summary>
+    private void RouteWheel(float delta)
+    {
+        for (var w = Hovered; w != null; w = w.Parent)
+        {
+            if (w is ScrollView view && !view.IsDragging && !IsBlockedByModal(view))
+            {
+                view.Wheel(delta);
+                return;
             }
         }
     }

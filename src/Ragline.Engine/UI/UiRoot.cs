@@ -69,14 +69,7 @@ public sealed partial class UiRoot : IFrameService
         scaledDelta = float.IsFinite(scaledDelta) && scaledDelta > 0f ? scaledDelta : 0f;
         unscaledDelta = float.IsFinite(unscaledDelta) && unscaledDelta > 0f ? unscaledDelta : 0f;
         Tweens.Tick(scaledDelta, unscaledDelta);
-        try
-        {
-            Screen.UpdateTree(scaledDelta, unscaledDelta);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e);
-        }
+        Screen.UpdateTree(scaledDelta, unscaledDelta);
     }
 
     /// <summary>As a world's frame service: updates with the world's frame deltas after the components' Update.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Rendering;
 
@@ -27,9 +28,6 @@ public partial class Widget
 
     /// <summary>Draw position among all widgets in the last layout; later draws on top.</summary>
     internal int DrawIndex { get; private set; } = -1;
-
-    /// <summary>Position in the last layout's draw order after which no descendant of this widget comes.</summary>
-    internal int LastDescendantIndex { get; private set; } = -1;
 
     public Vector2 LocalToScreen(Vector2 local) => Vector2.Transform(local, _world);
 
@@ -79,7 +77,15 @@ public partial class Widget
 
     internal void LayoutTree(UiRoot root, in Matrix3x2 parentWorld, RectF parentRect, float parentAlpha, ref int drawIndex)
     {
-        OnLayout(root);
+        try
+        {
+            OnLayout(root);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+
         var parentMin = new Vector2(parentRect.X, parentRect.Y);
         var parentSize = new Vector2(parentRect.Width, parentRect.Height);
         Vector2 anchorPoint;
@@ -110,8 +116,14 @@ public partial class Widget
             if (c.Active) c.LayoutTree(root, _world, rect, _worldAlpha, ref drawIndex);
         }
 
-        LastDescendantIndex = drawIndex - 1;
-        OnChildrenLaidOut(root);
+        try
+        {
+            OnChildrenLaidOut(root);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     /// <summary>Lays out the screen widget itself: the root's whole virtual screen.</summary>
@@ -129,7 +141,15 @@ public partial class Widget
 
     internal void UpdateTree(float scaledDelta, float unscaledDelta)
     {
-        OnUpdate(scaledDelta, unscaledDelta);
+        try
+        {
+            OnUpdate(scaledDelta, unscaledDelta);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+
         var order = DrawOrder;
         for (var i = 0; i < order.Count; i++)
         {

@@ -10,6 +10,7 @@ namespace Ragline.Engine.UI;
 /// </summary>
 public partial class Widget
 {
+    private Vector2 _localPosition;
     private Vector2 _size;
     private Vector2 _pivot = new(0.5f, 0.5f);
     private Vector2 _scale = Vector2.One;
@@ -25,7 +26,15 @@ public partial class Widget
     public string Name { get; set; }
 
     /// <summary>Offset of the pivot from the anchor point, in the parent's reference pixels (y down).</summary>
-    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y)) throw new ArgumentOutOfRangeException(nameof(value));
+            _localPosition = value;
+        }
+    }
 
     /// <summary>Width and height in reference pixels, at least 0.</summary>
     public Vector2 Size
@@ -36,8 +45,9 @@ public partial class Widget
             ArgumentOutOfRangeException.ThrowIfNegative(value.X, nameof(value));
             ArgumentOutOfRangeException.ThrowIfNegative(value.Y, nameof(value));
             if (!float.IsFinite(value.X) || !float.IsFinite(value.Y)) throw new ArgumentOutOfRangeException(nameof(value));
-            if (_size != value) OnSizeChanged();
+            if (_size == value) return;
             _size = value;
+            OnSizeChanged();
         }
     }
 

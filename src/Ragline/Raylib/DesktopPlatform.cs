@@ -60,7 +60,12 @@ internal sealed class DesktopPlatform : IPlatform
     /// <summary>Serves the waiting captures from what has been drawn; call after drawing, before the buffers swap.</summary>
     public void ServeCaptures()
     {
-        if (!HasPendingCaptures) return;
+        // The work sits in its own method: its lambdas' captured locals would otherwise be allocated on every call.
+        if (HasPendingCaptures) ServePending();
+    }
+
+    private void ServePending()
+    {
         var files = _files.ToArray();
         var images = _images.ToArray();
         _files.Clear();

@@ -172,6 +172,29 @@ public class InputRoutingTests
     }
 
     [Fact]
+    public void HidingTheParentOfAKeyHeldButtonReleasesItWithoutAClick()
+    {
+        var panel = _ui.Root.Add(new Panel { Size = new(400, 300) });
+        var fire = panel.Add(new Button("fire", new Vector2(100, 50)) { Key = Key.F });
+        fire.Released += _ => _events.Add("fire released");
+        fire.Clicked += _ => _events.Add("fire clicked");
+        _ui.Key(Key.F, true);
+        _ui.Frame();
+        Assert.True(fire.IsPressed);
+        panel.SetActive(false);
+        _ui.Frame();
+        Assert.False(fire.IsPressed);
+        _ui.Key(Key.F, false);
+        panel.SetActive(true);
+        _ui.Frame();
+        Assert.Equal(new[] { "fire released" }, _events);
+        Assert.False(_ui.Root.HoldsTouch(0));
+        _ui.Down(0, At(Vector2.Zero));
+        _ui.Frame();
+        Assert.True(_ui.Root.HoldsTouch(0));
+    }
+
+    [Fact]
     public void HoverFollowsThePointer()
     {
         var a = AddButton("a", Vector2.Zero);

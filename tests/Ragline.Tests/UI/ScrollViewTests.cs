@@ -111,4 +111,22 @@ public class ScrollViewTests
         _ui.Frames(240);
         Assert.Equal(-700f, view.Offset.Y, 1);
     }
+
+    [Fact]
+    public void TheMouseWheelScrollsTheViewUnderThePointer()
+    {
+        var list = _ui.Root.Add(new ScrollView(new Vector2(200, 300)) { Movement = ScrollMovement.Vertical });
+        list.Content.Add(new Widget { Anchor = Anchor.TopLeft, Pivot = Vector2.Zero, Size = new(200, 1000) });
+        var paged = PagedView(3);
+        paged.LocalPosition = new(0, 300);
+        _ui.Frame();
+
+        _ui.Wheel(At(0), -2f);
+        _ui.Frames(60);
+        Assert.Equal(-120f, list.Offset.Y, 1);
+
+        _ui.Wheel(At(0, 300), -1f);
+        _ui.Frame();
+        Assert.Equal(new[] { 1 }, _reported);
+    }
 }

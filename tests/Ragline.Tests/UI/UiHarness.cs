@@ -12,6 +12,7 @@ public sealed class UiHarness
     private readonly Dictionary<int, (Vector2 Position, bool Down)> _touches = new();
     private readonly List<(Key Key, bool Down)> _keys = new();
     private readonly List<int> _ended = new();
+    private (Vector2 At, float Wheel)? _pointer;
 
     public UiHarness(float width = 1280f, float height = 720f)
     {
@@ -33,11 +34,20 @@ public sealed class UiHarness
 
     public void Key(Key key, bool down) => _keys.Add((key, down));
 
-    public void Pointer(Vector2 at) => Input.SetPointer(at);
+    public void Pointer(Vector2 at) => _pointer = (at, 0f);
+
+    /// <summary>Puts the pointer at a point and turns the wheel by some notches in the next frame.</summary>
+    public void Wheel(Vector2 at, float notches) => _pointer = (at, notches);
 
     public void Frame(float dt = Dt)
     {
         Input.BeginFrame();
+        if (_pointer is { } p)
+        {
+            Input.SetPointer(p.At, p.Wheel);
+            _pointer = p.Wheel != 0f ? (p.At, 0f) : null;
+        }
+
         foreach (var (k, down) in _keys) Input.SetKey(k, down);
         _keys.Clear();
         _ended.Clear();

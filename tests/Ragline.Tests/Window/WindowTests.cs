@@ -17,7 +17,7 @@ public sealed class WindowTests
         try
         {
             var shot = Path.Combine(folder.FullName, "shot.png");
-            var run = HostProcess.Run(Timeout, "--frames", "120", "--screenshot", shot, "--seed", "7", "--data-dir", Path.Combine(folder.FullName, "data"));
+            var run = HostProcess.Run(Timeout, "--demo", "--frames", "120", "--screenshot", shot, "--seed", "7", "--data-dir", Path.Combine(folder.FullName, "data"));
             Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
 
             var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
@@ -29,6 +29,30 @@ public sealed class WindowTests
             Assert.True(Count(picture, MinusZ, half, picture.Width) > 300, "the -z flag should be drawn in the right half");
             Assert.Equal(0, Count(picture, MinusZ, 0, half));
             Assert.True(Count(picture, Sky, 0, picture.Width) > picture.Width * picture.Height / 5, "the sky should fill much of the picture");
+            Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void GalleryDrawsItsWidgetsInPlace()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragline-gallery-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "gallery.png");
+            var run = HostProcess.Run(Timeout, "--gallery", "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder.FullName, "data"));
+            Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
+            var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
+
+            // The live button is green and the circle shape red, each where the gallery lays it out.
+            var (r, g, b, _) = picture[820, 108];
+            Assert.True(g > r + 40 && g > b + 40, $"expected the green button at (820, 108), got {r},{g},{b}");
+            (r, g, b, _) = picture[174, 315];
+            Assert.True(r > 180 && g < 110 && b < 110, $"expected the red circle at (174, 315), got {r},{g},{b}");
             Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
         }
         finally
