@@ -7,6 +7,7 @@ using Ragline.Engine.UI;
 using Ragline.Game.Audio;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
@@ -37,7 +38,7 @@ public static class GameScene
 
     /// <summary>Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.</summary>
     public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null) =>
-        world.Build(() => BuildObjects(world, ui, levelTable ?? LevelTable.Create()));
+        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped));
 
     private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table)
     {
@@ -76,7 +77,7 @@ public static class GameScene
         battle.spawnWeaponController = drops.AddComponent<SpawnWeaponController>();
         battle.playerPrefab = BattleStickmen.Player;
         // One group of three map templates for every nine levels the table has, a last partial group included.
-        var groups = Math.Max(1, (table.Levels + DataPlayer.LevelsPerArenaGroup - 1) / DataPlayer.LevelsPerArenaGroup);
+        var groups = Math.Max(1, (table.ListEnemy.Count / ExcelImport.WavesPerLevel + DataPlayer.LevelsPerArenaGroup - 1) / DataPlayer.LevelsPerArenaGroup);
         battle.mapPrefab = SimpleMap.CreateTemplates(groups, table);
         battleObject.AddComponent<BattleDebugKeys>();
         if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;

@@ -7,7 +7,8 @@ namespace Ragline.Game.Control;
 /// <summary>
 /// Base of the computer brains. Stand-in: no decisions yet; <see cref="MoveToPosition"/> walks the body by
 /// sliding every part along the play axis at <see cref="WalkSpeed"/> until the main body is within
-/// <see cref="ArriveDistance"/> of the goal.
+/// <see cref="ArriveDistance"/> of the goal. With no legs to step over the fallen, a walker passes through
+/// the bodies of dead stickmen: pushing a limp body along the ground drives the solver to blow up.
 /// </summary>
 public class AIController : Component
 {
@@ -24,13 +25,19 @@ public class AIController : Component
 
     public int MoveCalls { get; private set; }
 
+    private readonly List<CharacterInformation> _stickmen = new();
+    private bool _passFallen;
+
     protected override void Awake() => info ??= GetComponent<CharacterInformation>();
+
+    protected override void OnEnable() => _passFallen = true;
 
     /// <summary>Walks towards the z of <paramref name="targetPosition"/>; returns the remaining horizontal distance.</summary>
     public float MoveToPosition(Vector3 targetPosition)
     {
         MoveCalls++;
         if (info == null || info.mainRig == null) return 0f;
+        if (_passFallen) PassThroughFallen();
         var dz = targetPosition.Z - info.MainPosition.Z;
         var direction = MathF.Abs(dz) < ArriveDistance ? 0f : dz >= 0f ? 1f : -1f;
         var step = GetComponent<CharacterStep>();
@@ -43,5 +50,18 @@ public class AIController : Component
         }
 
         return MathF.Abs(dz);
+    }
+
+    private void PassThroughFallen()
+    {
+        _passFallen = false;
+        _stickmen.Clear();
+        World.FindObjectsOfType(_stickmen);
+        foreach (var other in _stickmen)
+        {
+            if (other != info && !other.isAlive) info!.IgnoreCollisionPlayer(other.cols);
+        }
+
+        _stickmen.Clear();
     }
 }

@@ -4,6 +4,7 @@ using Ragline.Engine.Mathematics;
 using Ragline.Engine.Timing;
 using Ragline.Game.Character;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Control;
 
 namespace Ragline.Game.Match;
@@ -14,8 +15,6 @@ namespace Ragline.Game.Match;
 /// </summary>
 public class Spawn : Component
 {
-    public const int EnemyKindsWithTemplate = 12;
-
     /// <summary>Seconds waited before re-testing a closed spawn gate or a full arena.</summary>
     private const float GateRetry = 1f;
 
@@ -31,7 +30,7 @@ public class Spawn : Component
     private static readonly WaitForSeconds Retry = new(GateRetry);
 
     /// <summary>Templates of enemy kinds 1 to 12 at indices 0 to 11 (enemy1Prefab … enemy12Prefab).</summary>
-    public Template?[] enemyPrefab = new Template?[EnemyKindsWithTemplate];
+    public Template?[] enemyPrefab = new Template?[ExcelImport.TemplateKinds];
 
     public List<EnemyType> enemyTypes = new();
     public Transform[] spawnPos = [];
@@ -64,7 +63,7 @@ public class Spawn : Component
 
         var row = rows[index];
         var total = 0;
-        for (var kind = 1; kind <= ListEnemy.Kinds; kind++)
+        for (var kind = 1; kind <= ListEnemy.KindCount; kind++)
         {
             var count = row.Count(kind);
             enemyTypes.Add(new EnemyType((Enemy_Type)(kind - 1), count, 2, 5, 3, 5, Random));

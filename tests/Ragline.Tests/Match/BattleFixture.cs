@@ -5,6 +5,7 @@ using Ragline.Engine.Storage;
 using Ragline.Engine.UI;
 using Ragline.Game.Character;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;
 using Ragline.Tests.Engine;
 
@@ -17,6 +18,12 @@ namespace Ragline.Tests.Match;
 /// </summary>
 public sealed class BattleFixture : IDisposable
 {
+    /// <summary>
+    /// The test collection of every test that builds the game scene: its catalogue singleton is
+    /// process-wide, so those tests take turns with the catalogue's own tests.
+    /// </summary>
+    public const string SceneCollection = "StorageSingletonTests";
+
     private readonly IDisposable _store;
 
     /// <summary>
@@ -44,18 +51,18 @@ public sealed class BattleFixture : IDisposable
     /// <summary>Enemies of every wave's table row: all <paramref name="perWave"/> of kind 1, for <paramref name="levels"/> levels.</summary>
     public static ExcelImport Table(int levels, params int[] perWave)
     {
-        var table = new ExcelImport();
+        var rows = new List<ListEnemy>();
         for (var level = 1; level <= levels; level++)
         {
             for (var wave = 0; wave < ExcelImport.WavesPerLevel; wave++)
             {
                 var row = new ListEnemy { Map = level, Wave = wave + 1 };
                 row.SetCount(1, perWave[Math.Min(wave, perWave.Length - 1)]);
-                table.ListEnemy.Add(row);
+                rows.Add(row);
             }
         }
 
-        return table;
+        return new ExcelImport(rows);
     }
 
     public void Frames(int frames) => World.AdvanceFrames(frames);
@@ -72,7 +79,18 @@ public sealed class BattleFixture : IDisposable
             World.Frame(StepHelper.Frame60);
         }
 
-        if (!condition()) throw new TimeoutException($"Waited {maxSeconds} s for {what}.");
+        if (!condition()) throw new TimeoutException($"Waited {maxSeconds} s for {what}. {Describe()}");
+    }
+
+    /// <summary>Where the battle stands, for failure messages.</summary>
+    public string Describe()
+    {
+        var b = Battle;
+        if (b == null) return "No battle.";
+        var target = b.CurrentWaveOfMap?.startPlayer?.Position;
+        return $"Wave {b.currentWave}, spawning complete {b.spawnCompleted}, {b.aliveEnemy.Count} alive, " +
+            $"walk done {b.isMovedToNextWave}, camera moving {b.isTweenCamera}, player at {b.player?.MainPosition}, " +
+            $"start marker at {target}, camera at {b.mainCamera?.Transform.Position}.";
     }
 
     public void LoadLevel(int level) => Battle.LoadMap(level);

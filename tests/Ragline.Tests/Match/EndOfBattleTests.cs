@@ -8,6 +8,7 @@ using Ragline.Game.Services;
 namespace Ragline.Tests.Match;
 
 /// <summary>Victory, defeat and revival: what is counted, unlocked and committed.</summary>
+[Collection(BattleFixture.SceneCollection)]
 public class EndOfBattleTests
 {
     [Theory]

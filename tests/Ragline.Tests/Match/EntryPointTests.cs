@@ -5,6 +5,7 @@ using Ragline.Game.Match;
 namespace Ragline.Tests.Match;
 
 /// <summary>Level 1 started as the host starts it and played to the end with the debug key.</summary>
+[Collection(BattleFixture.SceneCollection)]
 public class EntryPointTests
 {
     [Fact]
@@ -32,7 +33,8 @@ public class EntryPointTests
         Assert.Equal(["Level 1 · Won"], DrawnTexts(f));
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
         // Every kill was the player's, through the hit entry.
-        Assert.Equal(2f + 3f + 4f, f.Battle.dailyMissionController!.Progress[Game.Progression.MissionType.Kill]);
+        var table = Game.Content.Levels.ExcelImport.Shipped;
+        Assert.Equal(table.Row(1, 1).Total + table.Row(1, 2).Total + table.Row(1, 3).Total, f.Battle.dailyMissionController!.Progress[Game.Progression.MissionType.Kill]);
     }
 
     [Fact]

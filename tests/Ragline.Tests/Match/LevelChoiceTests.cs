@@ -1,18 +1,20 @@
 using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Match;
 
 namespace Ragline.Tests.Match;
 
 /// <summary>Which map template a level load uses, the level label, and loads that are refused.</summary>
+[Collection(BattleFixture.SceneCollection)]
 public class LevelChoiceTests
 {
     [Fact]
     public void Loads_cycle_the_groups_templates_1_2_0_with_one_counter_for_every_group()
     {
         using var f = new BattleFixture();
-        var table = LevelTable.Create();
+        var table = ExcelImport.Shipped;
         // Six distinguishable templates: two groups of nine levels.
         f.Battle.mapPrefab = Enumerable.Range(0, 6).Select(i => Named("T" + i, SimpleMap.Create(i % 3, table))).ToArray();
 

@@ -6,6 +6,7 @@ using Ragline.Game.Progression;
 namespace Ragline.Tests.Match;
 
 /// <summary>The play-time and online-time routines and what the battle passes on from hits and skills.</summary>
+[Collection(BattleFixture.SceneCollection)]
 public class TimerAndRelayTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Ragline.Game.Match;
 namespace Ragline.Tests.Match;
 
 /// <summary>When a wave is complete, the walk to the next arena, the last wave and revived enemies.</summary>
+[Collection(BattleFixture.SceneCollection)]
 public class WaveTests
 {
     [Fact]

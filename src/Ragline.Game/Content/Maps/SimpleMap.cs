@@ -3,14 +3,15 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Rendering;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;
 
 namespace Ragline.Game.Content.Maps;
 
 /// <summary>
 /// A plain map: one long ground under three arenas 40 units apart along −z (the screen's right), the
-/// player's spawn on the first arena's left, each arena's start marker on its left and two spawn points on
-/// its right. Three variants differ in colour and backdrop.
+/// player's spawn on the first arena's left, each arena's start marker on its left and three spawn points
+/// above its right. Three variants differ in colour and backdrop.
 /// </summary>
 public static class SimpleMap
 {
@@ -25,7 +26,13 @@ public static class SimpleMap
     /// <summary>Start marker and player spawn, this far towards +z (the screen's left) of the arena centre.</summary>
     public const float PlayerSide = 8f;
 
-    private static readonly float[] SpawnOffsets = [-8f, -11f];
+    private static readonly float[] SpawnOffsets = [-6f, -8.5f, -11f];
+
+    /// <summary>
+    /// Enemies appear this far above the ground and drop in: one spawned on the ground would be built inside
+    /// any body already lying at its spawn point, and the overlap blows the solver up.
+    /// </summary>
+    public const float SpawnHeight = 3f;
 
     private static readonly Color[] GroundColors =
     [
@@ -111,7 +118,7 @@ public static class SimpleMap
         for (var k = 0; k < spawn.enemyPrefab.Length; k++) spawn.enemyPrefab[k] = BattleStickmen.Enemy;
         spawn.spawnPos = new Transform[SpawnOffsets.Length];
         for (var i = 0; i < SpawnOffsets.Length; i++)
-            spawn.spawnPos[i] = Marker(spawner.Transform, "SpawnPoint" + (i + 1), new Vector3(0f, GroundTop, z + SpawnOffsets[i]));
+            spawn.spawnPos[i] = Marker(spawner.Transform, "SpawnPoint" + (i + 1), new Vector3(0f, GroundTop + SpawnHeight, z + SpawnOffsets[i]));
         wave.spawn = spawn;
         return wave;
     }

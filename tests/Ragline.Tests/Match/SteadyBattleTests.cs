@@ -1,0 +1,22 @@
+namespace Ragline.Tests.Match;
+
+/// <summary>A running battle's frames, with its timers, spawner waits, status line and stickman lines.</summary>
+[Collection(BattleFixture.SceneCollection)]
+public class SteadyBattleTests
+{
+    [Fact]
+    public void A_running_battle_allocates_nothing_per_frame()
+    {
+        // Thirty enemies of one kind: the spawner sits at the cap with its one-second retries running.
+        using var f = new BattleFixture(BattleFixture.Table(1, 30), withUi: true);
+        f.LoadLevel(1);
+        f.Seconds(20f);
+        Assert.Equal(f.Battle.aliveEnemy.Count, f.Battle.currentPlayingMap!.waves[0].spawn!.maxEnemy);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(180);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
