@@ -17,6 +17,10 @@ public class SoundContronller : Component
 
     public int SwingPlays { get; private set; }
 
+    public int WinPlays { get; private set; }
+
+    public int LosePlays { get; private set; }
+
     protected override void Awake()
     {
         if (instane != null && instane != this && instane.IsAlive) Destroy(instane.GameObject);
@@ -33,4 +37,10 @@ public class SoundContronller : Component
 
     /// <summary>The swing sound, played on <paramref name="soundBox"/> (a dying stickman's own source).</summary>
     public void PlaySwing(StickmanVoice? soundBox) => SwingPlays++;
+
+    /// <summary>The victory jingle at the end of a battle.</summary>
+    public void PlayWin() => WinPlays++;
+
+    /// <summary>The defeat jingle at the end of a battle.</summary>
+    public void PlayLose() => LosePlays++;
 }

@@ -4,12 +4,15 @@ using Ragline.Game.Combat;
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// The power gauge that weapon skills spend. Physical hits dealt above 1 damage add 10 points, a skill's
-/// cost is taken when it starts; every change is announced with the affordable skills. Gauge bonuses from
-/// outfits, the size rule and the gain on taking damage are not built yet.
+/// The power gauge that weapon skills spend. Physical hits dealt above 1 damage add 10 points, hits taken
+/// add 5, a skill's cost is taken when it starts; every change is announced with the affordable skills.
+/// Gauge bonuses from outfits and the size rule are not built yet.
 /// </summary>
 public class CharacterPow : Component
 {
+    /// <summary>Power points a hit taken adds.</summary>
+    public const int PowPerHitTaken = 5;
+
     /// <summary>Gauge size; content never rises above it.</summary>
     public int maxPow = 200;
 
@@ -28,6 +31,8 @@ public class CharacterPow : Component
 
     /// <summary>Raised on every change: whether skills 1, 2 and 3 are affordable with the enabled weapon.</summary>
     public event Action<bool, bool, bool>? OnCheckPow;
+
+    internal bool HasAffordabilityListeners => OnCheckPow != null;
 
     protected override void Awake() => info ??= GetComponentInParent<CharacterInformation>(true);
 
@@ -49,6 +54,12 @@ public class CharacterPow : Component
     }
 
     public bool CheckPow(int value) => currentPow >= value;
+
+    /// <summary>Handler of the owner's damage event: every hit taken fills the gauge a little.</summary>
+    public void OnStickmanTakeDamage(CharacterInformation? attacker, float value, bool isHeadShot)
+    {
+        if (value > 0f) OnPowChange(PowPerHitTaken);
+    }
 
     private CharacterWeapon? CurrentWeapon() =>
         info?.characterWeaponController?.currentCharWeapon ?? info?.EnableCharWeapon;

@@ -91,6 +91,9 @@ public sealed class WeaponParameter
         _ => 0f,
     };
 
+    /// <summary>A separate copy to tune without touching the authored record.</summary>
+    public WeaponParameter Clone() => (WeaponParameter)MemberwiseClone();
+
     /// <summary>Throws <see cref="InvalidDataException"/> naming <paramref name="source"/> and the first bad field.</summary>
     public void Validate(string source)
     {

@@ -5,6 +5,7 @@ using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Timing;
 using Ragline.Game.Character;
+using Ragline.Game.Match;
 using Ragline.Game.Progression;
 
 namespace Ragline.Game.Combat;

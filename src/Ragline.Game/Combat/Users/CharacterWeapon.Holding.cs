@@ -35,6 +35,7 @@ public partial class CharacterWeapon
         weapon.charWeapon = this;
         weapon.owner = info;
         weapon.Transform.Position = hand.Position;
+        if (outfit != null) weapon.equipingCoat = outfit.equipingCoat;
 
         var side = torso != null ? torso.GameObject.Layer : info?.layerPlayer ?? -1;
         var layer = side switch

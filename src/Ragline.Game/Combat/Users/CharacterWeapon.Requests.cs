@@ -1,5 +1,6 @@
 using System.Collections;
 using Ragline.Engine.Timing;
+using Ragline.Game.Match;
 
 namespace Ragline.Game.Combat;
 
@@ -56,6 +57,7 @@ public partial class CharacterWeapon
         StopAllAttack();
         SetRequestFlag(skill);
         pow?.OnPowChange(-(int)Math.Round(cost, MidpointRounding.ToEven));
+        StickmanLamChoVui.instance?.OnUseSkill(info);
     }
 
     /// <summary>Cancels whatever runs or is queued; called at revival and at the end of a battle.</summary>

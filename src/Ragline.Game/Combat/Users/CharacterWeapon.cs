@@ -36,6 +36,7 @@ public partial class CharacterWeapon : Component
     public CharacterMovement? movement;
     public CharacterStep? step;
     public CharacterHealth? health;
+    public CharacterOutfit? outfit;
 
     /// <summary>The power gauge; absent on most enemies, and then skills cost and earn nothing.</summary>
     public CharacterPow? pow;
@@ -107,6 +108,7 @@ public partial class CharacterWeapon : Component
         step ??= info?.GetComponentInChildren<CharacterStep>(true);
         health ??= info?.characterHealth;
         pow ??= info?.pow;
+        outfit ??= info?.GetComponent<CharacterOutfit>();
     }
 
     /// <summary>Called by the health component when the stickman dies: the held weapon body leaves with its joint.</summary>

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+
+namespace Ragline.Game.Character;
+
+/// <summary>
+/// Coins and diamonds that burst out of hit enemies. Stand-in: records the drops asked for and the
+/// clean-ups; no pieces are spawned yet. A newer copy replaces the older.
+/// </summary>
+public class DropItemController : Component
+{
+    /// <summary>The live controller. One game runs per thread.</summary>
+    [ThreadStatic]
+    public static DropItemController? instance;
+
+    private readonly List<(int Type, int Count, float Amount, Vector3 Position)> _drops = new();
+
+    /// <summary>Every drop asked for: 0 coins or 1 diamonds, the number of pieces, the value shared among them, where.</summary>
+    public IReadOnlyList<(int Type, int Count, float Amount, Vector3 Position)> Drops => _drops;
+
+    public int DestroyListCalls { get; private set; }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void SpawnItem(int type, int count, float amount, Vector3 worldPosition) =>
+        _drops.Add((type, count, amount, worldPosition));
+
+    public void DestroyList() => DestroyListCalls++;
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+using Ragline.Engine.Core;
+using Ragline.Engine.Mathematics;
+using Ragline.Engine.Timing;
+using Ragline.Game.Character;
+using Ragline.Game.Content;
+using Ragline.Game.Control;
+
+namespace Ragline.Game.Match;
+
+/// <summary>
+/// The enemy spawner of one wave: reads the wave's row of the level table and brings its enemies in over
+/// time, every kind on its own timer and never more living at once than <see cref="maxEnemy"/>.
+/// </summary>
+public class Spawn : Component
+{
+    public const int EnemyKindsWithTemplate = 12;
+
+    /// <summary>Seconds waited before re-testing a closed spawn gate or a full arena.</summary>
+    private const float GateRetry = 1f;
+
+    private static readonly Color[] KindColors =
+    [
+        Color.FromBytes(76, 255, 223), Color.FromBytes(138, 255, 0), Color.FromBytes(121, 36, 142),
+        Color.FromBytes(0, 81, 119), Color.FromBytes(189, 76, 0), Color.FromBytes(1, 146, 100),
+        Color.FromBytes(207, 201, 195), Color.FromBytes(130, 101, 0), Color.FromBytes(255, 208, 44),
+        Color.FromBytes(221, 83, 255), Color.FromBytes(140, 83, 255), Color.FromBytes(83, 108, 255),
+    ];
+
+    private static readonly float[] EarlyLevelHealth = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f];
+    private static readonly WaitForSeconds Retry = new(GateRetry);
+
+    /// <summary>Templates of enemy kinds 1 to 12 at indices 0 to 11 (enemy1Prefab … enemy12Prefab).</summary>
+    public Template?[] enemyPrefab = new Template?[EnemyKindsWithTemplate];
+
+    public List<EnemyType> enemyTypes = new();
+    public Transform[] spawnPos = [];
+
+    /// <summary>Cap on living enemies, a whole number from 4 to 7 drawn when the map copy is made.</summary>
+    public int maxEnemy;
+
+    public ExcelImport? listEnemys;
+
+    protected override void Awake() => maxEnemy = Random.Range(4, 7);
+
+    /// <summary>Imports the wave's row and starts one spawning routine per kind, in kind order.</summary>
+    public void SpawnEnemy(int mapOrder, int orderInMap)
+    {
+        ImportEnemy(mapOrder, orderInMap);
+        foreach (var type in enemyTypes) StartCoroutine(IeSpawn(type));
+    }
+
+    /// <summary>Builds <see cref="enemyTypes"/> from the row of level <paramref name="mapOrder"/>, wave <paramref name="orderInMap"/>.</summary>
+    public void ImportEnemy(int mapOrder, int orderInMap)
+    {
+        enemyTypes = new List<EnemyType>();
+        var index = orderInMap + mapOrder * 3 - 4;
+        var rows = listEnemys?.ListEnemy;
+        if (rows == null || index < 0 || index >= rows.Count)
+        {
+            Log.Error($"The level table has no row for level {mapOrder}, wave {orderInMap} (row {index}); the wave brings no enemy.");
+            return;
+        }
+
+        var row = rows[index];
+        var total = 0;
+        for (var kind = 1; kind <= ListEnemy.Kinds; kind++)
+        {
+            var count = row.Count(kind);
+            enemyTypes.Add(new EnemyType((Enemy_Type)(kind - 1), count, 2, 5, 3, 5, Random));
+            total += count;
+        }
+
+        var battle = StickmanLamChoVui.instance;
+        if (battle != null) battle.SetTotalEnemy(total);
+    }
+
+    /// <summary>Marks the wave's spawning complete once every kind is.</summary>
+    public void CheckSpawnComplete()
+    {
+        foreach (var type in enemyTypes)
+        {
+            if (!type.isSpawnComplete) return;
+        }
+
+        var battle = StickmanLamChoVui.instance;
+        if (battle != null) battle.spawnCompleted = true;
+    }
+
+    private IEnumerator IeSpawn(EnemyType type)
+    {
+        yield return new WaitForSeconds(type.spawnDelay);
+        var coolDown = new WaitForSeconds(type.spawnCoolDown);
+        for (var i = 0; i < type.enemyCount; i++)
+        {
+            while (StickmanLamChoVui.instance is { canSpawn: false }) yield return Retry;
+            while (StickmanLamChoVui.instance is { } battle && battle.aliveEnemy.Count >= maxEnemy) yield return Retry;
+            SpawnOne(type.enemy_Type);
+            if (i < type.enemyCount - 1) yield return coolDown;
+        }
+
+        type.isSpawnComplete = true;
+        CheckSpawnComplete();
+    }
+
+    private void SpawnOne(Enemy_Type kind)
+    {
+        var k = (int)kind;
+        var template = k < enemyPrefab.Length ? enemyPrefab[k] : null;
+        if (template == null || spawnPos.Length == 0)
+        {
+            Log.Error($"Spawner '{Name}' has no template for enemy kind {k + 1} or no spawn point; one enemy is left out.");
+            return;
+        }
+
+        var point = spawnPos[Random.Range(0, spawnPos.Length - 1)];
+        var go = Instantiate(template, point);
+        var enemy = go.GetComponent<CharacterInformation>();
+        if (enemy == null)
+        {
+            Log.Error($"Enemy template '{template.Name}' has no CharacterInformation on its root.");
+            Destroy(go);
+            return;
+        }
+
+        var battle = StickmanLamChoVui.instance;
+        enemy.SetColor(KindColors[k]);
+        enemy.SetLayerPlayer(GameLayers.Enemy);
+        var ai = go.GetComponent<AIController>();
+        if (ai != null) ai.targetEnemy = battle?.player;
+        go.SetActive(true);
+        if (battle != null)
+        {
+            enemy.characterHealth.OnStickmanDie += battle.OnStickManDie;
+            enemy.characterHealth.OnStickmanTakeDamage += battle.OnEnemyTakeDamage;
+            enemy.characterHealth.OnStickmanTakeDamageGetPosition += battle.OnStickmanDealDamageGetposition;
+        }
+
+        var level = battle?.currentMapOrder ?? 1;
+        var health = enemy.characterHealth;
+        enemy.enemyDamageMultiplier = enemy.enemyHealthMultiplier = (level - 1) * 6f;
+        health.baseMaxHealth *= 1f + enemy.enemyHealthMultiplier / 100f;
+        if (level >= 1 && level <= EarlyLevelHealth.Length) health.baseMaxHealth *= EarlyLevelHealth[level - 1];
+        health.SetMaxHealth();
+
+        if (battle == null) return;
+        battle.aliveEnemy.Add(enemy);
+        battle.allWaveEnemys.Add(enemy);
+    }
+}

@@ -1,0 +1,40 @@
+using Ragline.Engine.Core;
+
+namespace Ragline.Game.Services;
+
+/// <summary>
+/// The facade over adverts, analytics and sharing. Stand-in: analytics events go to the engine's log and
+/// are kept in <see cref="LoggedEvents"/>. The first copy stays; later copies destroy themselves.
+/// </summary>
+public class VEYBridge : Component
+{
+    /// <summary>The live facade. One game runs per thread.</summary>
+    [ThreadStatic]
+    public static VEYBridge? instance;
+
+    private readonly List<string> _events = new();
+
+    public IReadOnlyList<string> LoggedEvents => _events;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && instance.IsAlive)
+        {
+            Destroy(GameObject);
+            return;
+        }
+
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void LogGameEvent(string name)
+    {
+        _events.Add(name);
+        Log.Info($"Analytics event {name}");
+    }
+}
