@@ -41,11 +41,11 @@ public static class SwordMarkers
 
         // Overhead cut: from up behind the head down through the front.
         (h.attack1_Tween, h.attack1_TweenPosition, h.attack1_TweenRotation) =
-            Swing(runner, t, "attack1", s + new Vector3(0f, -0.1f, -0.6f), 120f, -50f, SlashSeconds, Ease.OutCubic);
+            Swing(runner, t, "attack1", s + new Vector3(0f, -0.1f, -0.6f), 130f, -70f, SlashSeconds, Ease.OutQuad);
 
         // Rising cut: from low in front up over the shoulder.
         (h.attack2_Tween, h.attack2_TweenPosition, h.attack2_TweenRotation) =
-            Swing(runner, t, "attack2", s + new Vector3(0f, -0.5f, -0.65f), -70f, 130f, SlashSeconds, Ease.OutCubic);
+            Swing(runner, t, "attack2", s + new Vector3(0f, -0.5f, -0.65f), -75f, 140f, SlashSeconds, Ease.OutQuad);
 
         // Thrust: drawn back behind the hip, then driven out level at full reach.
         h.attack3_behindPos = Marker(t, "attack3_behindPos", s + new Vector3(0f, -0.45f, 0.45f));
