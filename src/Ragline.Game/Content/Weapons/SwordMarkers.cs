@@ -45,18 +45,18 @@ public static class SwordMarkers
 
         // Rising cut: from low in front up over the shoulder.
         (h.attack2_Tween, h.attack2_TweenPosition, h.attack2_TweenRotation) =
-            Swing(runner, t, "attack2", s + new Vector3(0f, -0.5f, -0.65f), -75f, 140f, SlashSeconds, Ease.OutQuad);
+            Swing(runner, t, "attack2", s + new Vector3(0f, -0.45f, -0.8f), -75f, 140f, SlashSeconds, Ease.OutQuad);
 
         // Thrust: drawn back behind the hip, then driven out level at full reach.
         h.attack3_behindPos = Marker(t, "attack3_behindPos", s + new Vector3(0f, -0.45f, 0.45f));
         h.attack3_behindRot = Marker(t, "attack3_behindRot", new Vector3(0f, 0.2f, 3f));
-        h.attack3_forwardPos = Marker(t, "attack3_forwardPos", s + new Vector3(0f, -0.25f, -1.45f));
+        h.attack3_forwardPos = Marker(t, "attack3_forwardPos", s + new Vector3(0f, -0.25f, -1.2f));
         h.attack3_forwardRot = Marker(t, "attack3_forwardRot", new Vector3(0f, 0.35f, -3f));
 
         // Lunge: raised behind, then down and forward with the point leading low.
         h.skill1_behindPos = Marker(t, "skill1_behindPos", s + new Vector3(0f, 0.15f, 0.5f));
         h.skill1_behindRot = Marker(t, "skill1_behindRot", new Vector3(0f, 1f, 2f));
-        h.skill1_forwardPos = Marker(t, "skill1_forwardPos", s + new Vector3(0f, -0.55f, -1.4f));
+        h.skill1_forwardPos = Marker(t, "skill1_forwardPos", s + new Vector3(0f, -0.5f, -1.1f));
         h.skill1_forwardRot = Marker(t, "skill1_forwardRot", new Vector3(0f, -0.7f, -3f));
 
         // Spin in place: two turns about the vertical axis in one second.
