@@ -1,33 +1,59 @@
 using Ragline.Engine.Core;
+using Ragline.Game.Combat;
 
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// The power gauge of a stickman. Stand-in: the gauge fills and raises its change event; which skills are
-/// affordable (<see cref="OnCheckPow"/>) needs the weapon users and is not raised yet.
+/// The power gauge that weapon skills spend. Physical hits dealt above 1 damage add 10 points, hits taken
+/// add 5, a skill's cost is taken when it starts; every change is announced with the affordable skills.
+/// Gauge bonuses from outfits and the size rule are not built yet.
 /// </summary>
 public class CharacterPow : Component
 {
     /// <summary>Power points a hit taken adds.</summary>
     public const int PowPerHitTaken = 5;
 
+    /// <summary>Gauge size; content never rises above it.</summary>
     public int maxPow = 200;
+
     public int currentPow;
+
+    /// <summary>Content before the last change.</summary>
     public int oldPow;
+
+    public CharacterInformation? info;
+
+    public float increasePow;
+    public float increasePowPercent;
 
     /// <summary>Raised on every change: (old, new, max).</summary>
     public event Action<int, int, int>? OnPowChangeValue;
 
-    /// <summary>Raised on every change: which of the three skills are affordable.</summary>
+    /// <summary>Raised on every change: whether skills 1, 2 and 3 are affordable with the enabled weapon.</summary>
     public event Action<bool, bool, bool>? OnCheckPow;
 
-    /// <summary>Adds <paramref name="value"/> (negative to spend), up to the maximum, and notifies.</summary>
+    internal bool HasAffordabilityListeners => OnCheckPow != null;
+
+    protected override void Awake() => info ??= GetComponentInParent<CharacterInformation>(true);
+
+    /// <summary>Adds <paramref name="value"/> (negative to spend) up to <see cref="maxPow"/>; no lower bound.</summary>
     public void OnPowChange(int value)
     {
         currentPow = Math.Min(maxPow, currentPow + value);
         OnPowChangeValue?.Invoke(oldPow, currentPow, maxPow);
+        if (OnCheckPow != null)
+        {
+            var weapon = CurrentWeapon();
+            OnCheckPow(
+                weapon != null && weapon.CheckPow(1, currentPow),
+                weapon != null && weapon.CheckPow(2, currentPow),
+                weapon != null && weapon.CheckPow(3, currentPow));
+        }
+
         oldPow = currentPow;
     }
+
+    public bool CheckPow(int value) => currentPow >= value;
 
     /// <summary>Handler of the owner's damage event: every hit taken fills the gauge a little.</summary>
     public void OnStickmanTakeDamage(CharacterInformation? attacker, float value, bool isHeadShot)
@@ -35,5 +61,6 @@ public class CharacterPow : Component
         if (value > 0f) OnPowChange(PowPerHitTaken);
     }
 
-    internal bool HasAffordabilityListeners => OnCheckPow != null;
+    private CharacterWeapon? CurrentWeapon() =>
+        info?.characterWeaponController?.currentCharWeapon ?? info?.EnableCharWeapon;
 }

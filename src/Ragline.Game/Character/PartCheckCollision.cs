@@ -1,14 +1,24 @@
 using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Engine.Mathematics;
+using Ragline.Engine.Physics;
+using Ragline.Game.Content;
 
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// Ground sensor on a low body part. Stand-in: holds the state the stickman's grounding reads; nothing sets
-/// it from contacts yet.
+/// Ground and wall sensor on a low body part. A touch of something tagged "Ground" whose contact normal is
+/// at most <see cref="GroundAngle"/> from up grounds the sensor; up to <see cref="WallAngle"/> it is a wall the
+/// stickman may jump off. The sensor stays grounded for one physics step after its last ground contact.
 /// </summary>
 public class PartCheckCollision : Component
 {
+    /// <summary>Degrees from up up to which a contact normal counts as ground.</summary>
+    public const float GroundAngle = 75f;
+
+    /// <summary>Degrees from up up to which a steeper contact normal counts as a wall; beyond it nothing.</summary>
+    public const float WallAngle = 95f;
+
     public bool isGrounded;
 
     /// <summary>Last ground contact point, world.</summary>
@@ -17,4 +27,46 @@ public class PartCheckCollision : Component
     public bool JustSwitched;
     public CharacterInformation? info;
     public bool isVitalPart;
+
+    protected override void Start()
+    {
+        info ??= GetComponentInParent<CharacterInformation>(true);
+        isVitalPart = true;
+    }
+
+    // Runs before the physics step and its contacts: a ground touch seen in the last step keeps the
+    // sensor grounded through this one.
+    protected override void FixedUpdate()
+    {
+        if (JustSwitched) JustSwitched = false;
+        else isGrounded = false;
+    }
+
+    protected override void OnCollisionEnter(Collision collision) => Touch(collision);
+
+    protected override void OnCollisionStay(Collision collision) => Touch(collision);
+
+    private void Touch(Collision collision)
+    {
+        if (collision.ContactCount == 0 || !collision.GameObject.CompareTag(GameTags.Ground)) return;
+        var contact = collision.GetContact(0);
+        Sense(contact.Normal, contact.Point);
+    }
+
+    /// <summary>One ground contact: <paramref name="normal"/> points from the touched surface towards this part.</summary>
+    public void Sense(Vector3 normal, Vector3 point)
+    {
+        var angle = VectorMath.Angle(Vector3.UnitY, normal);
+        if (angle <= GroundAngle)
+        {
+            isGrounded = true;
+            JustSwitched = true;
+            collisionPosition = point;
+        }
+        else if (angle <= WallAngle && info != null)
+        {
+            info.sinceWall = 0f;
+            info.wallNormal = normal;
+        }
+    }
 }

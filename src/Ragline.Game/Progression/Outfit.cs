@@ -4,7 +4,7 @@ namespace Ragline.Game.Progression;
 /// Bonuses of a hat or coat, percentages in percent units (10 means 10 %). Stand-in: only the values a
 /// wearer's health takes; the damage, power and feature values come with the equipment model.
 /// </summary>
-public class Outfit
+public partial class Outfit
 {
     public float increaseHealth;
     public float increaseHealthPercent;

@@ -59,8 +59,8 @@ public class ContactTests
         f.Seconds(1f);
 
         var controller = player.characterWeaponController!;
-        Assert.Equal(canTake ? 1 : 0, controller.EquipCalls);
-        if (canTake) Assert.Equal((3, 2, true), controller.LastEquip);
+        // A pickup other than the default weapon starts the loan countdown.
+        Assert.Equal(canTake, controller.corouBackToDefault is { IsDone: false });
         Assert.Equal(canTake, weapon.GameObject.IsDestroyed);
     }
 
@@ -77,7 +77,7 @@ public class ContactTests
 
         f.Seconds(1f);
 
-        Assert.Equal(0, player.characterWeaponController!.EquipCalls);
+        Assert.Null(player.characterWeaponController!.corouBackToDefault);
         Assert.False(weapon.GameObject.IsDestroyed);
     }
 

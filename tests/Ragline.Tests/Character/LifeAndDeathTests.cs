@@ -1,6 +1,7 @@
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Weapons;
 
 namespace Ragline.Tests.Character;
 
@@ -86,13 +87,14 @@ public class LifeAndDeathTests
         var enemy = f.SpawnEnemy();
         var weapon = enemy.GetComponent<CharacterWeapon>()!;
         f.Settle();
+        weapon.canDealingDamage = true;
 
         CharacterFixture.Hit(enemy, 500f);
 
         Assert.False(enemy.isAlive);
         Assert.All(enemy.cols, c => Assert.Equal((GameLayers.Ground, GameTags.Ground), (c.GameObject.Layer, c.GameObject.Tag)));
         Assert.All(enemy.Parts, p => Assert.False(p.Enabled));
-        Assert.Equal(1, weapon.StickmanDieCalls);
+        Assert.False(weapon.canDealingDamage);
         f.Frames(1);
         Assert.Equal(-10f + 1f / 60f, enemy.isFallen, 4);
     }
@@ -102,9 +104,11 @@ public class LifeAndDeathTests
     {
         var f = new CharacterFixture();
         var enemy = f.SpawnEnemy();
-        var weapon = enemy.GetComponent<CharacterWeapon>()!;
+        var sword = WeaponArming.ArmWithSword(enemy.GameObject);
         f.Settle();
+        Assert.NotNull(sword.equipingWeapon);
         CharacterFixture.Hit(enemy, 500f);
+        Assert.Null(sword.equipingWeapon);
 
         enemy.Revival(1f);
         Assert.Equal(1, enemy.Particles!.RevivalPlays);
@@ -116,7 +120,7 @@ public class LifeAndDeathTests
         Assert.Equal(enemy.characterHealth.maxHealth, enemy.characterHealth.currentHealth);
         Assert.All(enemy.Parts, p => Assert.True(p.Enabled));
         Assert.All(enemy.cols, c => Assert.Equal((GameLayers.Enemy, GameTags.Player), (c.GameObject.Layer, c.GameObject.Tag)));
-        Assert.Equal(2, weapon.EnableCount);
+        Assert.NotNull(sword.equipingWeapon);
         Assert.InRange(enemy.isFallen, 0f, 0.2f);
     }
 

@@ -137,7 +137,7 @@ public sealed class CharacterJoint : Joint
     {
         if (_twist != null)
         {
-            if (JointSoftness.TryMap(_twistSpring.Spring, _twistSpring.Damper, h, out var s, out var b))
+            if (JointSoftness.TryMap(_twistSpring.Spring, _twistSpring.Damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
             {
                 _twist.Softness = s;
                 _twist.Bias = b;
@@ -151,7 +151,7 @@ public sealed class CharacterJoint : Joint
 
         if (_cone != null)
         {
-            if (JointSoftness.TryMap(_swingSpring.Spring, _swingSpring.Damper, h, out var s, out var b))
+            if (JointSoftness.TryMap(_swingSpring.Spring, _swingSpring.Damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
             {
                 _cone.Softness = s;
                 _cone.Bias = b;

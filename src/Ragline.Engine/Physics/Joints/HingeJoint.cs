@@ -90,7 +90,7 @@ public sealed class HingeJoint : Joint
     internal override void ApplySprings(float h)
     {
         if (_drive == null) return;
-        if (JointSoftness.TryMap(_spring.Spring, _spring.Damper, h, out var s, out var b))
+        if (JointSoftness.TryMap(_spring.Spring, _spring.Damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
         {
             _drive.Softness = s;
             _drive.Bias = b;

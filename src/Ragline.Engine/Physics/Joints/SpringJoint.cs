@@ -102,7 +102,7 @@ public sealed class SpringJoint : Joint
     internal override void ApplySprings(float h)
     {
         if (_limit == null) return;
-        if (JointSoftness.TryMap(_spring, _damper, h, out var s, out var b))
+        if (JointSoftness.TryMap(_spring, _damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
         {
             _limit.IsEnabled = true;
             _limit.Softness = s;

@@ -1,0 +1,25 @@
+using System.Numerics;
+using Ragline.Engine.Physics;
+using Ragline.Game.Content;
+
+namespace Ragline.Game.Combat;
+
+// The ground strike of the kinds that spawn a skill object where they hit the ground during a skill.
+public partial class Weapon
+{
+    /// <summary>
+    /// Whether a contact with <paramref name="collision"/> is an armed ground strike: ground, held, the holder
+    /// playing <paramref name="skill"/> and <see cref="canSpawnSkill"/> set.
+    /// </summary>
+    protected bool IsGroundStrike(Collision collision, Fighting_Status skill) =>
+        canSpawnSkill && owner != null && charWeapon != null && charWeapon.fightingStatus == skill
+        && collision.GameObject.CompareTag(GameTags.Ground);
+
+    /// <summary>Spawns <paramref name="skill"/> at the strike, sticks the weapon in the ground and disarms the strike.</summary>
+    protected void StrikeGround(Ragline.Engine.Core.Template? skill, Vector3 p)
+    {
+        SpawnSkill(skill, p, Vector3.Zero, charWeapon, owner);
+        SetKinematicWeapon(true);
+        canSpawnSkill = false;
+    }
+}

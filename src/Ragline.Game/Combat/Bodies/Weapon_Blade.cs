@@ -1,0 +1,14 @@
+using Ragline.Engine.Physics;
+using Ragline.Engine.Rendering;
+
+namespace Ragline.Game.Combat;
+
+/// <summary>The blade's body; attack 3 stuns for three seconds.</summary>
+public class Weapon_Blade : Weapon
+{
+    public ParticleSystem? smokeSkill1;
+
+    protected override float StunOnHit() => charWeapon is { canPlayAttack3: true } ? 3f : 0f;
+
+    protected override void OnContact(Collision collision) => ResolveHit(collision.Collider, ContactPointOf(collision), HitRules.Standard);
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Ragline.Engine.Mathematics;
+using Ragline.Engine.Physics;
+using Ragline.Game.Content;
+
+namespace Ragline.Game.Combat;
+
+// Hanging the weapon body from the hand and steering it: two physical holds and direct placement.
+public partial class CharacterWeapon
+{
+    /// <summary>Metres within which the position hold leaves the weapon alone.</summary>
+    public const float PositionDeadZone = 0.2f;
+
+    /// <summary>Degrees below which the rotation hold's gain drops a hundredfold.</summary>
+    public const float RotationGainThreshold = 10f;
+
+    /// <summary>Angular drag and cap (radians per second) of a held weapon body.</summary>
+    public const float HeldAngularLimit = 20f;
+
+    /// <summary>Attaches a freshly spawned weapon body to <paramref name="hand"/> by a ball joint.</summary>
+    public void EquipWeapon(Weapon weapon, Rigidbody hand)
+    {
+        ArgumentNullException.ThrowIfNull(weapon);
+        ArgumentNullException.ThrowIfNull(hand);
+        equipingWeapon = weapon;
+        weapon.SetWeaponLevel(levelWeapon);
+        weapon.Transform.LocalScale = Vector3.One;
+        var body = weapon.body;
+        if (body != null)
+        {
+            body.AngularDrag = HeldAngularLimit;
+            body.MaxAngularVelocity = HeldAngularLimit;
+        }
+
+        weapon.charWeapon = this;
+        weapon.owner = info;
+        weapon.Transform.Position = hand.Position;
+        if (outfit != null) weapon.equipingCoat = outfit.equipingCoat;
+
+        var side = torso != null ? torso.GameObject.Layer : info?.layerPlayer ?? -1;
+        var layer = side switch
+        {
+            GameLayers.Player => GameLayers.PlayerWeapon,
+            GameLayers.Enemy => GameLayers.EnemyWeapon,
+            _ => -1,
+        };
+        if (layer >= 0)
+        {
+            weapon.GameObject.Layer = layer;
+            foreach (var c in weapon.cols)
+            {
+                c.GameObject.Layer = layer;
+                c.GameObject.Tag = GameTags.Weapon;
+            }
+        }
+
+        weapon.SetKeepInPlane(false);
+
+        if (holdWeaponJoint != null && holdWeaponJoint.IsAlive && holdWeaponJoint.GameObject == weapon.GameObject)
+            Destroy(holdWeaponJoint);
+        var joint = weapon.GameObject.AddComponent<ConfigurableJoint>();
+        joint.AngularXMotion = ConfigurableJointMotion.Free;
+        joint.AngularYMotion = ConfigurableJointMotion.Free;
+        joint.AngularZMotion = ConfigurableJointMotion.Free;
+        joint.XMotion = ConfigurableJointMotion.Locked;
+        joint.YMotion = ConfigurableJointMotion.Locked;
+        joint.ZMotion = ConfigurableJointMotion.Locked;
+        joint.ProjectionMode = JointProjectionMode.PositionAndRotation;
+        joint.Anchor = weapon.Transform.InverseTransformPoint(hand.Position);
+        joint.ConnectedBody = hand;
+        holdWeaponJoint = joint;
+    }
+
+    /// <summary>
+    /// Pulls the weapon body towards <paramref name="position"/> with a force of gain <paramref name="force"/>
+    /// per metre of distance; nothing within <see cref="PositionDeadZone"/>. Call once per physics step.
+    /// </summary>
+    public void HoldWeaponPosition(Weapon? weapon, Vector3 position, float force)
+    {
+        var body = weapon?.body;
+        if (body == null) return;
+        var d = position - body.Position;
+        if (d.Length() < PositionDeadZone) return;
+        body.AddForce(d * force * StepLength, ForceMode.Force);
+    }
+
+    /// <summary>
+    /// Turns <paramref name="rig"/>'s right axis towards the unit direction <paramref name="aimDir"/>, as an
+    /// acceleration proportional to the angle; the gain is 10 from <see cref="RotationGainThreshold"/> up and 0.1 below.
+    /// </summary>
+    public void HoldWeaponRotation(Rigidbody? rig, Vector3 aimDir, float force)
+    {
+        if (rig == null) return;
+        var r = rig.Transform.Right;
+        var angle = VectorMath.Angle(r, aimDir);
+        var k = angle >= RotationGainThreshold ? 10f : 0.1f;
+        var torque = Vector3.Cross(r, aimDir) * (angle * force * k * StepLength);
+        if (!float.IsFinite(torque.X) || !float.IsFinite(torque.Y) || !float.IsFinite(torque.Z)) return;
+        rig.AddTorque(torque, ForceMode.Acceleration);
+    }
+
+    /// <summary>Places the weapon at <paramref name="pos"/> (and the right hand with it) with local rotation <paramref name="rot"/>.</summary>
+    public void UpdateTransform(Weapon? weapon, Vector3 pos, Quaternion rot, bool isHandFollow)
+    {
+        if (weapon == null) return;
+        weapon.Transform.Position = pos;
+        if (isHandFollow && rightHand != null) rightHand.Transform.Position = pos;
+        weapon.Transform.LocalRotation = rot;
+    }
+
+    /// <summary>Sets the weapon's local rotation from Euler degrees.</summary>
+    public void UpdateWeaponRotation(Weapon? weapon, Vector3 rot)
+    {
+        if (weapon == null) return;
+        weapon.Transform.LocalRotation = VectorMath.Euler(rot);
+    }
+
+    /// <summary>Switches collisions between the ground layer and the weapon's layer off or on, for every weapon on that layer.</summary>
+    public void IgnorePhysicsGround(Weapon? weapon, bool isIgnore)
+    {
+        if (weapon == null) return;
+        PhysicsWorld.For(World).IgnoreLayerCollision(GameLayers.Ground, weapon.GameObject.Layer, isIgnore);
+    }
+}

@@ -1,0 +1,72 @@
+using Ragline.Engine.Physics;
+
+namespace Ragline.Game.Content;
+
+/// <summary>
+/// Which of the game's layers collide. Each side's held weapons strike the other side's bodies and the
+/// ground, never their own side or another weapon; dead bodies lie on the ground layer among the living;
+/// walls hold bodies and loose weapons; the kill edge is touched by bodies, dead ones and loose weapons;
+/// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons can be picked up by
+/// either side's bodies. Layers outside the game's set keep colliding with everything.
+/// </summary>
+public static class LayerMatrix
+{
+    /// <summary>The layers the matrix governs.</summary>
+    public static readonly int[] GameLayerSet =
+    [
+        GameLayers.Player, GameLayers.Enemy, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge,
+        GameLayers.PlayerWeapon, GameLayers.EnemyWeapon, GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround,
+        GameLayers.LooseWeapon,
+    ];
+
+    private static readonly (int A, int B)[] Pairs =
+    [
+        (GameLayers.Player, GameLayers.Player),
+        (GameLayers.Player, GameLayers.Enemy),
+        (GameLayers.Enemy, GameLayers.Enemy),
+        (GameLayers.Player, GameLayers.Ground),
+        (GameLayers.Enemy, GameLayers.Ground),
+        (GameLayers.Ground, GameLayers.Ground),
+        (GameLayers.Player, GameLayers.Walls),
+        (GameLayers.Enemy, GameLayers.Walls),
+        (GameLayers.Ground, GameLayers.Walls),
+        (GameLayers.Player, GameLayers.KillEdge),
+        (GameLayers.Enemy, GameLayers.KillEdge),
+        (GameLayers.Ground, GameLayers.KillEdge),
+        (GameLayers.PlayerWeapon, GameLayers.Enemy),
+        (GameLayers.PlayerWeapon, GameLayers.Ground),
+        (GameLayers.EnemyWeapon, GameLayers.Player),
+        (GameLayers.EnemyWeapon, GameLayers.Ground),
+        (GameLayers.SkillIgnoreGround, GameLayers.Player),
+        (GameLayers.SkillIgnoreGround, GameLayers.Enemy),
+        (GameLayers.SkillInteractGround, GameLayers.Player),
+        (GameLayers.SkillInteractGround, GameLayers.Enemy),
+        (GameLayers.SkillInteractGround, GameLayers.Ground),
+        (GameLayers.LooseWeapon, GameLayers.Player),
+        (GameLayers.LooseWeapon, GameLayers.Enemy),
+        (GameLayers.LooseWeapon, GameLayers.Ground),
+        (GameLayers.LooseWeapon, GameLayers.Walls),
+        (GameLayers.LooseWeapon, GameLayers.KillEdge),
+    ];
+
+    /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> of the game's set collide.</summary>
+    public static bool Collides(int a, int b)
+    {
+        foreach (var (x, y) in Pairs)
+        {
+            if ((x == a && y == b) || (x == b && y == a)) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Sets every pair of the game's layers in <paramref name="physics"/> as the matrix says.</summary>
+    public static void Apply(PhysicsWorld physics)
+    {
+        ArgumentNullException.ThrowIfNull(physics);
+        foreach (var a in GameLayerSet)
+        {
+            foreach (var b in GameLayerSet) physics.IgnoreLayerCollision(a, b, !Collides(a, b));
+        }
+    }
+}

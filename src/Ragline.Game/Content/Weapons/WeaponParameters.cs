@@ -1,0 +1,63 @@
+using Ragline.Game.Combat;
+
+namespace Ragline.Game.Content.Weapons;
+
+/// <summary>
+/// The authored stat records of the weapon kinds, checked once on first use. The sword's are tuned; the
+/// other kinds keep the record defaults until their move sets are built. Damages are against stickmen of
+/// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse.
+/// </summary>
+public static class WeaponParameters
+{
+    private static readonly Lazy<WeaponParameter> SwordRecord = new(() => Checked("Sword", new WeaponParameter
+    {
+        criticalChanceLevel1 = 10,
+        criticalChanceLevel2 = 15,
+        criticalChanceLevel3 = 20,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 600f,
+        // A quick overhead cut, a rising cut that lifts, a running thrust that shoves.
+        baseDamageAttack1 = 15f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 500f,
+        damageCooldownAttack1 = 0.3f,
+        baseDamageAttack2 = 15f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 600f,
+        damageCooldownAttack2 = 0.3f,
+        baseDamageAttack3 = 22f,
+        forceTypeAttack3 = ForceType.forward,
+        forceAttack3 = 900f,
+        damageCooldownAttack3 = 0.3f,
+        // Lunge, spin and whirlwind; the whirlwind hits again every quarter second.
+        baseDamageSkill1 = 35f,
+        conSumSkill1 = 40f,
+        forceTypeSkill1 = ForceType.up_forward,
+        forceSkill1 = 1200f,
+        damageCooldownSkill1 = 0.3f,
+        baseDamageSkill2 = 28f,
+        conSumSkill2 = 60f,
+        forceTypeSkill2 = ForceType.up,
+        forceSkill2 = 900f,
+        damageCooldownSkill2 = 0.3f,
+        baseDamageSkill3 = 12f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 400f,
+        damageCooldownSkill3 = 0.25f,
+    }));
+
+    private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
+
+    /// <summary>The sword's record.</summary>
+    public static WeaponParameter Sword => SwordRecord.Value;
+
+    /// <summary>The record of weapon order <paramref name="weaponOrder"/>; the defaults for kinds not yet tuned.</summary>
+    public static WeaponParameter ForOrder(int weaponOrder) => weaponOrder == 1 ? Sword : DefaultRecord.Value;
+
+    private static WeaponParameter Checked(string name, WeaponParameter record)
+    {
+        record.Validate(name);
+        return record;
+    }
+}
