@@ -71,7 +71,7 @@ public class LevelChoiceTests
         Assert.NotNull(f.Battle.player);
         Assert.True(f.Battle.controller!.canControl);
         // Weapon position 2 on a fresh install: kind 1 at level 1.
-        Assert.Equal((1, 1), f.Player.characterWeaponController!.defaultWeapon);
+        Assert.Equal((1, 1), f.Player.characterWeaponController!.Equipped);
         Assert.Equal(map.playerSpawnPosition!.Position, f.Player.Transform.Position);
     }
 

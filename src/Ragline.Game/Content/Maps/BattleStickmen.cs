@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
 using Ragline.Game.Content.Stickmen;
+using Ragline.Game.Content.Weapons;
 using Ragline.Game.Control;
 
 namespace Ragline.Game.Content.Maps;
@@ -18,6 +19,7 @@ public static class BattleStickmen
         var root = w.Instantiate(SimpleStickman.Player, Vector3.Zero, Quaternion.Identity);
         root.AddComponent<AIController>().Enabled = false;
         root.AddComponent<CharacterOutfit>();
+        WeaponArming.ArmWithSword(root);
         root.AddComponent<StickmanLineDrawer>();
         return root;
     });
