@@ -33,9 +33,14 @@ public static class Program
         {
             WidgetGallery.Build(UiLayer.Install(host));
         }
-        else
+        else if (options.Demo)
         {
             DemoScene.Install(host);
+        }
+        else
+        {
+            // Until the menus exist the game opens straight into a battle.
+            Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1);
         }
 
         return host.Run();

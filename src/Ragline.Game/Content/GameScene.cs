@@ -42,6 +42,7 @@ public static class GameScene
 
     private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table)
     {
+        LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
         new GameObject(world, "Services").AddComponent<VEYBridge>();
         new GameObject(world, "Sound").AddComponent<SoundContronller>();
@@ -80,6 +81,7 @@ public static class GameScene
         var groups = Math.Max(1, (table.ListEnemy.Count / ExcelImport.WavesPerLevel + DataPlayer.LevelsPerArenaGroup - 1) / DataPlayer.LevelsPerArenaGroup);
         battle.mapPrefab = SimpleMap.CreateTemplates(groups, table);
         battleObject.AddComponent<BattleDebugKeys>();
+        battleObject.AddComponent<PowDebugKey>();
         if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;
         return battle;
     }
