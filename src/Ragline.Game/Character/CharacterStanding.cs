@@ -20,7 +20,6 @@ public class CharacterStanding : Component
     public const float SpeedLift = 1000f;
 
     /// <summary>The part lifted to stand (the chest: the rest hangs under it).</summary>
-    public static float HackSpeed = float.Parse(Environment.GetEnvironmentVariable("SL") ?? "1");
     public Rigidbody? rigToLift;
 
     /// <summary>Lift, units/s² per second of step, by head-to-ground distance in units.</summary>
@@ -85,7 +84,7 @@ public class CharacterStanding : Component
         if (info.isGrounded && rigToLift != null)
         {
             var lift = standForceCurve.Evaluate(info.shortestDistanceFromHeadToGround) * standForceMultiplier
-                       + rigToLift.Velocity.Length() * SpeedLift * HackSpeed;
+                       + rigToLift.Velocity.Length() * SpeedLift;
             rigToLift.AddForce(Vector3.UnitY * (lift * dt), ForceMode.Acceleration);
         }
     }

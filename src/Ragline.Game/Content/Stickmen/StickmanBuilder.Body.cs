@@ -16,7 +16,7 @@ internal static partial class StickmanBuilder
     [
         new(Stickman.HipName, new(0f, 2.2f, 0f), new(0f, 1.78f, 0f), 0.17f, 25f, null, 0f, 0f),
         new(Stickman.ChestName, new(0f, 2.97f, 0f), new(0f, 2.2f, 0f), 0.19f, 20f, Stickman.HipName, -8f, 12f, Mirrored: true),
-        new(Stickman.HeadName, new(0f, 2.97f, 0f), new(0f, 3.57f, 0f), HeadRadius, float.Parse(Environment.GetEnvironmentVariable("HM") ?? "2"), Stickman.ChestName, -15f, 15f),
+        new(Stickman.HeadName, new(0f, 2.97f, 0f), new(0f, 3.57f, 0f), HeadRadius, 1f, Stickman.ChestName, -15f, 15f),
         .. Arm("Left"),
         .. Arm("Right"),
         .. Leg("Left"),

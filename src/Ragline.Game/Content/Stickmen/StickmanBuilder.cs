@@ -51,9 +51,12 @@ internal static partial class StickmanBuilder
         var headSlot = AddHead(head.Transform, info, renderer);
         AddHealthBar(head.Transform, health);
 
+        // Every part from the hip down senses the ground, so a stickman that sits or lies down still
+        // stands up again: its lift works whenever something low touches.
+        hip.GameObject.AddComponent<PartCheckCollision>().info = info;
         foreach (var side in Sides)
         {
-            foreach (var sensor in new[] { "Foot", "Shin" })
+            foreach (var sensor in new[] { "Thigh", "Shin", "Foot" })
                 bodies[sensor + side].GameObject.AddComponent<PartCheckCollision>().info = info;
         }
 
@@ -63,7 +66,7 @@ internal static partial class StickmanBuilder
         movement.standing = standing;
         movement.rotation = rotation;
         movement.rigidbodies = all;
-        movement.rigsToMove = Environment.GetEnvironmentVariable("RM") switch { "chest" => chest, "none" => null, _ => hip };
+        movement.rigsToMove = hip;
         movement.rigsToDown = [hip, chest];
         movement.forceMultiplier = tuning.forceMultiplier;
         movement.jumpForceMultiplier = tuning.jumpForceMultiplier;

@@ -13,8 +13,8 @@ public sealed class StickmanTuning
     /// <summary>The template's own values.</summary>
     public static StickmanTuning Default { get; } = new();
 
-    public float forceMultiplier = 600f;
-    public float jumpForceMultiplier = 12f;
+    public float forceMultiplier = 300f;
+    public float jumpForceMultiplier = 28f;
     public float jumpTime = 0.5f;
     public float rotationForce = 3000f;
     public float stepTorque = 2500f;
@@ -22,19 +22,19 @@ public sealed class StickmanTuning
     public float legAngle = 60f;
     public float switchTime = 0.12f;
     public float balanceForce = 0.15f;
-    public float gravityForceMultiplayer = 2500f;
+    public float gravityForceMultiplayer = 1500f;
 
     /// <summary>Constant force on each lower leg while on the ground, newtons, facing +z.</summary>
     public Vector3 kneeForce = new(0f, 10f, 0f);
 
     /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
-    public float drag = 2f;
+    public float drag = 6f;
 
     /// <summary>
     /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air
-    /// holds the top back about as much as the ground holds the feet, and the stickman runs upright.
+    /// holds the top back about as much as the ground holds the feet, and the stickman walks upright.
     /// </summary>
-    public float legDrag = 0.5f;
+    public float legDrag = 0f;
 
     /// <summary>Angular drag of every part, per second.</summary>
     public float angularDrag = 5f;
@@ -55,19 +55,21 @@ public sealed class StickmanTuning
 
     /// <summary>
     /// The lift curve as shares of the lift that carries the whole stickman (1 at 99 % of the standing
-    /// head height): it grows by 3.6 per unit the head sinks (to at most 3.6) and falls as it rises, down to
-    /// pushing the head down, so the speed part of the lift cannot float the stickman off its feet. The
-    /// template scales it by its own weight and lifted part.
+    /// head height): it grows by 3.6 per unit the head sinks (to at most 3.6) and falls to 0.8 as it rises,
+    /// so the speed part of the lift floats the stickman less. The template scales it by its own weight and
+    /// lifted part.
     /// </summary>
     public static AnimationCurve StandCurve(float headHeight)
     {
-        var slope = -float.Parse(Environment.GetEnvironmentVariable("SLOPE") ?? "3.6");
-        var most = float.Parse(Environment.GetEnvironmentVariable("MOST") ?? "3.6");
-        var rest = headHeight * float.Parse(Environment.GetEnvironmentVariable("RS") ?? "0.99");
+        const float slope = -3.6f;
+        const float most = 3.6f;
+        var rest = headHeight * 0.99f;
         var deep = rest - (most - 1f) / -slope;
+        const float high = 0.8f;
+        var highAt = rest + (1f - high) / -slope;
         return new AnimationCurve(
             new Keyframe(deep, most, 0f, slope),
             new Keyframe(rest, 1f, slope, slope),
-            new Keyframe(rest + 0.5f, 1f + slope * 0.5f, slope, 0f));
+            new Keyframe(highAt, high, slope, 0f));
     }
 }
