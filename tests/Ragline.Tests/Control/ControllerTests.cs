@@ -2,6 +2,7 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Input;
 using Ragline.Engine.Storage;
 using Ragline.Game.Character;
+using Ragline.Game.Content.Weapons;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
@@ -105,20 +106,26 @@ public sealed class ControllerTests : IDisposable
     [Fact]
     public void Skill_presses_need_control_and_attacks_need_a_living_stickman()
     {
-        var skills = WeaponCalls.SkillPresses;
-        var attacks = WeaponCalls.AttackPresses;
+        var sword = WeaponArming.ArmWithSword(_player.GameObject);
+        _player.characterWeaponController!.EquipDefaultWeapon(1, 1);
+        _controller.SetControl(_player, null);
+        Assert.Same(sword, _controller.charWeapon);
+        _player.pow!.OnPowChange(_player.pow.maxPow);
+
         _controller.canControl = false;
         _controller.PressSkill1();
-        Assert.Equal(skills, WeaponCalls.SkillPresses);
+        Assert.False(sword.canPlaySkill1);
         _controller.canControl = true;
         _controller.PressSkill3();
-        Assert.Equal(skills + 1, WeaponCalls.SkillPresses);
+        Assert.True(sword.canPlaySkill3);
 
+        sword.StopAllAttack();
         _controller.Attack();
-        Assert.Equal(attacks + 1, WeaponCalls.AttackPresses);
+        Assert.True(sword.canPlayAttack1);
+        sword.StopAllAttack();
         _player.characterHealth.Die(null, false);
         _controller.Attack();
-        Assert.Equal(attacks + 1, WeaponCalls.AttackPresses);
+        Assert.False(sword.canPlayAttack1);
     }
 
     [Theory]
