@@ -47,15 +47,20 @@ public class PartCheckCollision : Component
     public const float TouchGap = 0.05f;
 
     private PhysicsWorld? _physics;
+    private Rigidbody? _body;
     private CapsuleCollider? _capsule;
     private SphereCollider? _sphere;
 
     // The physics drops a contact within the step once its points slide more than a few hundredths of a
     // unit, so a foot scuffing along at walking speed reports no contact although it stands on the ground.
-    // A short ray from the part's lowest point finds that ground as a contact would.
+    // A short ray from the part's lowest point finds that ground as a contact would (walking needs it:
+    // without it the lift, which works only while grounded, drops out mid-stride).
     private void SenseBelow()
     {
         _physics ??= PhysicsWorld.For(World);
+        _body ??= GetComponent<Rigidbody>();
+        // A held (kinematic) part reports no contacts with the ground either.
+        if (_body is { IsKinematic: true }) return;
         _capsule ??= GetComponent<CapsuleCollider>();
         if (_capsule == null) _sphere ??= GetComponent<SphereCollider>();
         var t = Transform;
