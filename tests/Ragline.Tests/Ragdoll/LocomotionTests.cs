@@ -51,7 +51,7 @@ public class LocomotionTests
         Assert.Equal(1, stickman.Direction);
     }
 
-    [Fact(Skip = "Walking goal not reached yet: the template walks upright at about 0.35 body heights per second.")]
+    [Fact]
     public void Walking_covers_two_body_heights_a_second()
     {
         var scene = new RagdollScene();
