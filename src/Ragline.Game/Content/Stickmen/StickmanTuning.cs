@@ -28,7 +28,7 @@ public sealed class StickmanTuning
     public Vector3 kneeForce = new(0f, 10f, 0f);
 
     /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
-    public float drag = 3f;
+    public float drag = 3.5f;
 
     /// <summary>
     /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air
