@@ -143,8 +143,9 @@ public partial class CharacterFighting
     {
         var body = weapon!.body;
         if (aimHelper == null || body == null || dt <= 0f) return;
+        // The aim's side is read in world terms: an aim helper's markers may mirror with the facing.
         var aimTarget = aimHelper.aimTarget;
-        var side = aimTarget != null && aimTarget.LocalPosition.Z < 0f ? -1f : 1f;
+        var side = aimTarget != null && aimTarget.Position.Z < aimHelper.Transform.Position.Z ? -1f : 1f;
         var anchor = aimHelper.aimPosition != null ? aimHelper.aimPosition.Position : aimHelper.Transform.Position;
         var forward = info != null ? info.Transform.Forward : Transform.Forward;
         HoldWeaponPosition(body, anchor + forward * (side * HoldAhead), positionHoldForce);

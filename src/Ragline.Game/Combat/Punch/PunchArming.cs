@@ -18,7 +18,7 @@ public static class PunchArming
     public const float PunchTime = 0.4f;
 
     /// <summary>Force scale of a punch, units/s³: a hand punch peaks near 20 units/s against the limb damping.</summary>
-    public const float PunchForce = 30000f;
+    public const float PunchForce = 18000f;
 
     /// <summary>Knock-back factor of the fists and of the knee.</summary>
     public const float HandForceMultiplier = 0.5f;
@@ -83,7 +83,9 @@ public static class PunchArming
         go.Transform.Position = torso.Position;
         go.AddComponent<FollowTransform>().transformToFollow = torso.Transform;
         var helper = go.AddComponent<AimHelper>();
-        helper.aimTarget = Marker(go.Transform, "aimTarget", new Vector3(0f, -0.5f, -10f));
+        // The aim target stays where it is put while the stickman turns: it hangs from the root, not from
+        // the mirrored helper, so a punch keeps its line when its thrower turns away mid-punch.
+        helper.aimTarget = Marker(root.Transform, "aimTarget", torso.Position + new Vector3(0f, -0.5f, -10f) - root.Transform.Position);
         helper.aimPosition = Marker(go.Transform, "aimPosition", new Vector3(0f, 0.1f, -0.7f));
         return helper;
     }

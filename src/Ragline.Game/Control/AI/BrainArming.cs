@@ -11,7 +11,7 @@ namespace Ragline.Game.Control;
 public static class BrainArming
 {
     /// <summary>Straight-line hip-to-hip reach under which the brawler punches, units: an arm's length and a step.</summary>
-    public const float BrawlerPunchRange = 2f;
+    public const float BrawlerPunchRange = 1.5f;
 
     /// <summary>Seconds a brawler stands still after each hit it takes.</summary>
     public const float BrawlerHitPause = 0.3f;
