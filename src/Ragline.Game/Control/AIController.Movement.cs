@@ -59,9 +59,20 @@ public partial class AIController
         if (direction != 0f)
         {
             step?.PlayRunAnimation();
-            movement?.Move(direction);
+            if (CannotWalk)
+            {
+                Slide(direction);
+                return distance;
+            }
+
+            movement!.Move(direction);
             CheckWallToJump(direction);
             if (DistanceToTarget() < HopOverDistance) AIJump();
+        }
+        else if (CannotWalk)
+        {
+            step?.StopRunAnimation();
+            Slide(0f);
         }
         else
         {
