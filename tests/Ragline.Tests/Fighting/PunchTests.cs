@@ -64,10 +64,10 @@ public class PunchTests
 
         Assert.True(fists.DoPunch());
         var started = f.World.Time.FrameTime;
-        f.Until(() => !fists.IsPunching, 0.35f);
+        f.Until(() => !fists.IsPunching, 0.25f);
 
+        Assert.False(fists.IsPunching, "The punch ran on through the wall.");
         var ended = f.World.Time.FrameTime - started;
-        Assert.True(ended < fists.punchTime - 0.05f, $"The punch ran {ended:F2} s of its {fists.punchTime} s.");
         Assert.True(fists.sincePunch < ended, "The gate did not restart at the wall.");
         Assert.False(fists.DoPunch());
     }
