@@ -59,20 +59,9 @@ public partial class AIController
         if (direction != 0f)
         {
             step?.PlayRunAnimation();
-            if (CannotWalk)
-            {
-                Slide(direction);
-                return distance;
-            }
-
-            movement!.Move(direction);
+            movement?.Move(direction);
             CheckWallToJump(direction);
             if (DistanceToTarget() < HopOverDistance) AIJump();
-        }
-        else if (CannotWalk)
-        {
-            step?.StopRunAnimation();
-            Slide(0f);
         }
         else
         {

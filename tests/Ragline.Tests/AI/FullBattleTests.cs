@@ -10,8 +10,8 @@ public class FullBattleTests
     /// <summary>Simulated seconds allowed for the whole level: three waves and two walks of 40 units.</summary>
     private const float LevelSeconds = 300f;
 
-    [Fact(Skip = "The ragdolls blow up (parts at millions of units/s) within 10 to 110 s of every seed tried: " +
-        "always the step after a stickman's parts move at 20 to 45 units/s (a jump, a sword knock-back) against another stickman.")]
+    [Fact(Skip = "The ragdolls blow up (parts at millions of units/s) within 10 to 110 s in three of four seeds tried: " +
+        "always in the step after a stickman's parts move at 20 to 45 units/s (a jump, a sword knock-back) against another stickman.")]
     public void The_scripted_swordsman_clears_the_three_waves_of_level_one_and_wins()
     {
         using var f = new BattleFixture();

@@ -6,16 +6,16 @@ using Ragline.Game.Match;
 namespace Ragline.Tests.AI;
 
 /// <summary>
-/// Plays the player in headless battles: while the controller has control it walks to the nearest living
-/// enemy and, within <see cref="reach"/>, faces it and presses attack on the enabled weapon user. The
-/// controller has no attack button yet, so the press goes to the weapon user as the button will.
+/// Plays the player in headless battles through the player controller, as a person would: while the
+/// controller has control it holds the direction button towards the nearest living enemy and, within
+/// <see cref="reach"/>, lets go and presses attack.
 /// </summary>
 public sealed class ScriptedFighter : Component
 {
     /// <summary>Horizontal distance, units, within which the fighter stops and swings.</summary>
     public float reach = 1.8f;
 
-    /// <summary>Presses made so far.</summary>
+    /// <summary>Attack presses made so far.</summary>
     public int presses;
 
     protected override void Update()
@@ -24,33 +24,26 @@ public sealed class ScriptedFighter : Component
         var battle = StickmanLamChoVui.instance;
         var me = GetComponent<CharacterInformation>();
         if (controller is not { canControl: true } || battle == null || me is not { isAlive: true }) return;
-        var step = me.GetComponent<CharacterStep>();
         var target = Nearest(battle.aliveEnemy, me);
         if (target == null)
         {
-            step?.StopRunAnimation();
+            controller.UnClickLeftRight();
             return;
         }
 
+        // +z is the left button's way.
         var dz = target.MainPosition.Z - me.MainPosition.Z;
         if (MathF.Abs(dz) > reach)
         {
-            step?.PlayRunAnimation();
-            me.characterMovement?.Move(MathF.Sign(dz));
+            if (dz > 0f) controller.LeftPress();
+            else controller.RightPress();
             return;
         }
 
-        step?.StopRunAnimation();
-        var rotation = me.GetComponent<CharacterRotation>();
-        if (rotation != null) rotation.lookingRight = dz < 0f;
-        var weapon = me.EnableCharWeapon;
-        if (weapon != null && !weapon.AnyRequest)
-        {
-            weapon.PressAttack();
-            presses++;
-        }
+        controller.UnClickLeftRight();
+        controller.Attack();
+        presses++;
     }
-
     private static CharacterInformation? Nearest(List<CharacterInformation> enemies, CharacterInformation me)
     {
         CharacterInformation? best = null;
