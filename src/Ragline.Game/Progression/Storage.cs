@@ -10,9 +10,14 @@ public sealed class Storage : Component
 {
     // Copies added to an object whose Awake has not run yet (inside a template build, or inactive),
     // so that reading instance first still finds the scene's copy.
-    private static readonly List<Storage> NotYetAwake = new();
-    private static readonly Lock RegistryLock = new();
+    // One game runs per thread (tests run several side by side), so the registry is per thread too.
+    [ThreadStatic]
+    private static List<Storage>? _notYetAwake;
+
+    [ThreadStatic]
     private static Storage? _instance;
+
+    private static List<Storage> NotYetAwake => _notYetAwake ??= new List<Storage>();
 
     /// <summary>Weapon templates, spawned by the menu showcase and the tutorial.</summary>
     public List<Template> weapons = new();
@@ -24,7 +29,7 @@ public sealed class Storage : Component
 
     public Storage()
     {
-        lock (RegistryLock) NotYetAwake.Add(this);
+        NotYetAwake.Add(this);
     }
 
     /// <summary>The registered copy; before any copy has woken, the first live one in a scene; else null.</summary>
@@ -32,39 +37,33 @@ public sealed class Storage : Component
     {
         get
         {
-            lock (RegistryLock)
+            if (_instance != null && IsLive(_instance)) return _instance;
+            _instance = null;
+            NotYetAwake.RemoveAll(static s => s.GameObject != null && !s.GameObject.IsAlive);
+            foreach (var candidate in NotYetAwake)
             {
-                if (_instance != null && IsLive(_instance)) return _instance;
-                _instance = null;
-                NotYetAwake.RemoveAll(static s => s.GameObject != null && !s.GameObject.IsAlive);
-                foreach (var candidate in NotYetAwake)
+                if (IsLive(candidate) && candidate.GameObject.ActiveInHierarchy)
                 {
-                    if (IsLive(candidate) && candidate.GameObject.ActiveInHierarchy)
-                    {
-                        _instance = candidate;
-                        break;
-                    }
+                    _instance = candidate;
+                    break;
                 }
-
-                return _instance;
             }
+
+            return _instance;
         }
     }
 
     protected override void Awake()
     {
-        lock (RegistryLock)
+        NotYetAwake.Remove(this);
+        // A copy from another world (a test's world thrown away) does not count: the game runs one world.
+        if (_instance != null && _instance != this && IsLive(_instance) && _instance.World == World)
         {
-            NotYetAwake.Remove(this);
-            // A copy from another world (a test's world thrown away) does not count: the game runs one world.
-            if (_instance != null && _instance != this && IsLive(_instance) && _instance.World == World)
-            {
-                Destroy(GameObject);
-                return;
-            }
-
-            _instance = this;
+            Destroy(GameObject);
+            return;
         }
+
+        _instance = this;
 
         // Only root objects survive a scene load.
         if (Transform.Parent != null) Transform.SetParent(null, true);
@@ -73,11 +72,8 @@ public sealed class Storage : Component
 
     protected override void OnDestroy()
     {
-        lock (RegistryLock)
-        {
-            NotYetAwake.Remove(this);
-            if (_instance == this) _instance = null;
-        }
+        NotYetAwake.Remove(this);
+        if (_instance == this) _instance = null;
     }
 
     private static bool IsLive(Storage s) => s.GameObject != null && s.GameObject.IsAlive && s.IsAlive;
