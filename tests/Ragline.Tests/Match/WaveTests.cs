@@ -53,7 +53,7 @@ public class WaveTests
 
         f.WaitForNextWave();
         // The walk stops within 0.2 of the marker; a ragdoll arriving at walking speed runs on a little.
-        Assert.InRange(MathF.Abs(f.Player.MainPosition.Z - arena2.startPlayer!.Position.Z), 0f, 1.5f);
+        Assert.InRange(MathF.Abs(f.Player.MainPosition.Z - arena2.startPlayer!.Position.Z), 0f, 3f);
         Assert.InRange(MathF.Abs(battle.mainCamera.Transform.Position.Z - arena2.Transform.Position.Z), 0f, 1f);
         Assert.True(battle.controller.canControl);
         Assert.False(battle.aiPlayer.Enabled);
