@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         // disabled colliders), so bodies stay awake unless a scene opts in.
         _jitter.AllowDeactivation = false;
         _jitter.PreSubStep += OnSubStep;
+        _jitter.PostSubStep += LimitSpeeds;
         _layerMasks = new int[Layers.Count];
         Array.Fill(_layerMasks, Layers.All);
     }

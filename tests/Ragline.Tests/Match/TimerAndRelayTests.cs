@@ -74,6 +74,7 @@ public class TimerAndRelayTests
         enemy.isBoss = isBoss;
         f.Seconds(0.6f);
 
+        var at = enemy.MainPosition.Z;
         BattleFixture.Hit(enemy, 30f, f.Player);
         f.Seconds(0.2f);
         BattleFixture.Hit(enemy, 12f, null);
@@ -82,7 +83,7 @@ public class TimerAndRelayTests
         Assert.Equal(type, drop.Type);
         Assert.InRange(drop.Count, 1, 3);
         Assert.Equal(20f, drop.Amount, 4);
-        Assert.InRange(drop.Position.Z, enemy.MainPosition.Z - 0.5f, enemy.MainPosition.Z + 0.5f);
+        Assert.InRange(drop.Position.Z, at - 0.5f, at + 0.5f);
         Assert.Equal(30f, f.Battle.achivementController!.Cache[AchivementType.DealDamage]);
         Assert.Equal(30f, f.Battle.ingameMissionController!.Progress[InGameMissionType.DealDamage]);
     }

@@ -3,6 +3,7 @@ using Ragline.Engine.Core;
 using Ragline.Game.Character;
 using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Content.Weapons;
+using Ragline.Game.Combat;
 using Ragline.Game.Control;
 
 namespace Ragline.Game.Content.Maps;
@@ -17,9 +18,10 @@ public static class BattleStickmen
     public static Template Player { get; } = new("BattlePlayer", w =>
     {
         var root = w.Instantiate(SimpleStickman.Player, Vector3.Zero, Quaternion.Identity);
-        root.AddComponent<AIController>().Enabled = false;
+        BrainArming.AddWalker(root);
         root.AddComponent<CharacterOutfit>();
         WeaponArming.ArmWithSword(root);
+        PunchArming.ArmWithFists(root);
         root.AddComponent<StickmanLineDrawer>();
         return root;
     });
@@ -27,7 +29,7 @@ public static class BattleStickmen
     public static Template Enemy { get; } = new("BattleEnemy", w =>
     {
         var root = w.Instantiate(SimpleStickman.Enemy, Vector3.Zero, Quaternion.Identity);
-        root.AddComponent<AIController>();
+        BrainArming.AddPunchBrain(root);
         root.AddComponent<StickmanLineDrawer>();
         return root;
     });
