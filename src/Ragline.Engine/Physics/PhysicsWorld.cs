@@ -109,8 +109,16 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             SyncPosesIn();
             ApplyConstantForces();
             PrepareBodies(dt);
-            _jitter.Step(dt, multiThread: false);
-            _stepIndex++;
+            try
+            {
+                _jitter.Step(dt, multiThread: false);
+            }
+            finally
+            {
+                _stepIndex++;
+                RepairNonFiniteBodies();
+            }
+
             FinishBodies();
             WritePosesOut();
             CollectContacts();

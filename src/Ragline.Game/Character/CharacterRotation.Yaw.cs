@@ -12,10 +12,7 @@ public partial class CharacterRotation
     /// <summary>Spin cap of the virtual turn when no hip body gives one, rad/s.</summary>
     public const float DefaultMaxYawSpeed = 20f;
 
-    /// <summary>
-    /// Smallest sine of the yaw the turning torque works with. A hip facing exactly away from its target
-    /// feels no torque; a real one is never quite square, so the turn always gets going.
-    /// </summary>
+    /// <summary>Smallest sideways offset of the target, as a share of its distance, a wrong-facing hip turns with.</summary>
     private const float MinLever = 0.25f;
 
     private float _yaw;

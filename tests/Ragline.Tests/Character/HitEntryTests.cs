@@ -112,6 +112,8 @@ public class HitEntryTests
         var enemy = f.Spawn(Game.Content.Stickmen.SimpleStickman.Enemy, 0f, y: 40f);
         f.Settle();
         enemy.characterHealth.CanStun = canStun;
+        // Air drag would take its share of the push within the step.
+        foreach (var rb in enemy.rigidbodies) rb.Drag = 0f;
 
         var head = CharacterFixture.Part(enemy, "Head").Transform.Position;
         CharacterFixture.Hit(enemy, 10f, force: new Vector3(0f, 0f, 120f), part: "Head");

@@ -77,6 +77,8 @@ public class StickmanStateTests
         void Sensors(float leftDown, float rightDown)
         {
             left.isGrounded = right.isGrounded = true;
+            // Marked as just touched, so the sensors' own step keeps them grounded through the frame.
+            left.JustSwitched = right.JustSwitched = true;
             left.collisionPosition = head.Position - new Vector3(0f, leftDown, 0f);
             right.collisionPosition = head.Position - new Vector3(0f, rightDown, 0f);
         }

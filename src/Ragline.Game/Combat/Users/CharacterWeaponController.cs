@@ -73,6 +73,9 @@ public class CharacterWeaponController : Component
             next.Enabled = true;
             currentCharWeapon = next;
             Equipped = (weaponOrder, level);
+            // The player controller presses whichever weapon user is equipped now.
+            var controller = Control.TestController.instance;
+            if (controller != null && info != null && controller.info == info) controller.charWeapon = next;
             next.pow?.OnPowChange(0);
         }
 

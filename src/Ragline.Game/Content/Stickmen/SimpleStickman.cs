@@ -9,20 +9,20 @@ namespace Ragline.Game.Content.Stickmen;
 
 /// <summary>
 /// A plain stickman of ten jointed capsules (body, head, upper and lower arms, thighs and shins), held in
-/// the play plane and drawn as five line strips. The root stands at the feet: spawn it on the ground.
-/// The root object does not move; the main body carries the stickman's position.
+/// the play plane and drawn as five line strips, without locomotion. The root stands at the feet: spawn it
+/// on the ground. <see cref="Player"/> and <see cref="Enemy"/> now give the full <see cref="Stickman"/>;
+/// the plain body stays as <see cref="SimplePlayer"/> and <see cref="SimpleEnemy"/>.
 /// </summary>
 public static class SimpleStickman
 {
     /// <summary>Held in the y–z plane: no depth motion, turning only about the depth axis.</summary>
-    public const RigidbodyConstraints PlaneConstraints =
-        RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezeRotationY | RigidbodyConstraints.FreezeRotationZ;
+    public const RigidbodyConstraints PlaneConstraints = Stickman.PlaneConstraints;
 
-    public const string MainBodyName = "Body";
+    public const string MainBodyName = Stickman.HipName;
     public const string HeadName = "Head";
 
     /// <summary>Health of a fresh stickman before equipment.</summary>
-    public const float BaseHealth = 100f;
+    public const float BaseHealth = Stickman.BaseHealth;
 
     // Heights in units above the feet; the figure is about 3.9 units tall.
     private const float HipY = 1.8f;
@@ -44,11 +44,17 @@ public static class SimpleStickman
         new("ShinRight", 0.45f, -LegSpread, 0.9f, 0.12f, 8f, "ThighRight", -120f, 5f),
     ];
 
-    /// <summary>The player's stickman: layer 9, tag "Player", picks up loose weapons.</summary>
-    public static Template Player { get; } = new("SimplePlayerStickman", w => Build(w, isPlayer: true));
+    /// <summary>The player's stickman (the full template).</summary>
+    public static Template Player => Stickman.Player;
 
-    /// <summary>An enemy stickman: layer 10.</summary>
-    public static Template Enemy { get; } = new("SimpleEnemyStickman", w => Build(w, isPlayer: false));
+    /// <summary>An enemy stickman in the default enemy colour (the full template).</summary>
+    public static Template Enemy { get; } = Stickman.Enemy(Stickman.DefaultEnemyColor);
+
+    /// <summary>The plain player body: layer 9, tag "Player", picks up loose weapons.</summary>
+    public static Template SimplePlayer { get; } = new("SimplePlayerStickman", w => Build(w, isPlayer: true));
+
+    /// <summary>The plain enemy body: layer 10.</summary>
+    public static Template SimpleEnemy { get; } = new("SimpleEnemyStickman", w => Build(w, isPlayer: false));
 
     private static GameObject Build(World world, bool isPlayer)
     {

@@ -14,9 +14,9 @@ internal static partial class StickmanBuilder
     // (towards −z) and an upright part's top forward, so knees bend positive, elbows and hip flexion negative.
     private static readonly StickmanPart[] Parts =
     [
-        new(Stickman.HipName, new(0f, 2.2f, 0f), new(0f, 1.78f, 0f), 0.17f, 20f, null, 0f, 0f),
-        new(Stickman.ChestName, new(0f, 2.97f, 0f), new(0f, 2.2f, 0f), 0.19f, 15f, Stickman.HipName, -15f, 30f, Mirrored: true),
-        new(Stickman.HeadName, new(0f, 2.97f, 0f), new(0f, 3.57f, 0f), HeadRadius, 6f, Stickman.ChestName, -30f, 30f),
+        new(Stickman.HipName, new(0f, 2.2f, 0f), new(0f, 1.78f, 0f), 0.17f, 25f, null, 0f, 0f),
+        new(Stickman.ChestName, new(0f, 2.97f, 0f), new(0f, 2.2f, 0f), 0.19f, 20f, Stickman.HipName, -8f, 12f, Mirrored: true),
+        new(Stickman.HeadName, new(0f, 2.97f, 0f), new(0f, 3.57f, 0f), HeadRadius, 1f, Stickman.ChestName, -15f, 15f),
         .. Arm("Left"),
         .. Arm("Right"),
         .. Leg("Left"),
@@ -25,17 +25,42 @@ internal static partial class StickmanBuilder
 
     private static StickmanPart[] Arm(string side) =>
     [
-        new("UpperArm" + side, new(0f, 2.88f, 0f), new(0f, 2.26f, 0f), 0.085f, 5f, Stickman.ChestName, -170f, 80f, Mirrored: true),
-        new("LowerArm" + side, new(0f, 2.26f, 0f), new(0f, 1.72f, 0f), 0.075f, 4f, "UpperArm" + side, -140f, 0f, Mirrored: true),
-        new("Hand" + side, new(0f, 1.72f, 0f), new(0f, 1.52f, 0f), 0.1f, 2f, "LowerArm" + side, -40f, 40f, Mirrored: true),
+        new("UpperArm" + side, new(0f, 2.88f, 0f), new(0f, 2.26f, 0f), 0.085f, 2f, Stickman.ChestName, -170f, 80f, Mirrored: true),
+        new("LowerArm" + side, new(0f, 2.26f, 0f), new(0f, 1.72f, 0f), 0.075f, 1.5f, "UpperArm" + side, -140f, 0f, Mirrored: true),
+        new("Hand" + side, new(0f, 1.72f, 0f), new(0f, 1.52f, 0f), 0.1f, 1f, "LowerArm" + side, -40f, 40f, Mirrored: true),
     ];
 
     private static StickmanPart[] Leg(string side) =>
     [
-        new("Thigh" + side, new(0f, 1.84f, 0f), new(0f, 1.0f, 0f), 0.12f, 9f, Stickman.HipName, -100f, 30f, Mirrored: true),
-        new("Shin" + side, new(0f, 1.0f, 0f), new(0f, 0.2f, 0f), 0.105f, 7f, "Thigh" + side, 0f, 130f, Mirrored: true),
-        new("Foot" + side, new(0f, 0.2f, -0.23f), new(0f, 0.2f, 0.23f), 0.1f, 3f, "Shin" + side, -35f, 35f, CapsuleDirection.Z, Mirrored: true),
+        new("Thigh" + side, new(0f, 1.84f, 0f), new(0f, 1.0f, 0f), 0.12f, 3f, Stickman.HipName, -100f, 30f, Mirrored: true),
+        new("Shin" + side, new(0f, 1.0f, 0f), new(0f, 0.2f, 0f), 0.105f, 2f, "Thigh" + side, 0f, 10f, Mirrored: true),
+        new("Foot" + side, new(0f, 0.2f, -0.23f), new(0f, 0.2f, 0.23f), 0.1f, 1f, "Shin" + side, -35f, 35f, CapsuleDirection.Z, Mirrored: true),
     ];
+
+    /// <summary>How far a knee folds at most, degrees, facing +z.</summary>
+    private const float KneeFold = 130f;
+
+    /// <summary>
+    /// The knee joint's own range is only the first few degrees of bend, sprung beyond (the leg swing
+    /// switches that spring between running and standing, like a muscle). This second, hard range is the
+    /// bone: the knee never bends backwards and folds at most <see cref="KneeFold"/>.
+    /// </summary>
+    private static void AddKneeStop(GameObject shin, CharacterJoint knee, LimbMirror mirror)
+    {
+        var stop = shin.AddComponent<CharacterJoint>();
+        stop.ConnectedBody = knee.ConnectedBody;
+        stop.Anchor = knee.Anchor;
+        stop.Axis = Vector3.UnitX;
+        stop.SwingAxis = Vector3.UnitY;
+        stop.LowTwistLimit = new SoftJointLimit(0f);
+        stop.HighTwistLimit = new SoftJointLimit(KneeFold);
+        stop.Swing1Limit = new SoftJointLimit(5f);
+        stop.Swing2Limit = new SoftJointLimit(5f);
+        mirror.AddJoint(stop, 0f, KneeFold);
+    }
+
+    private static bool IsLeg(string name) =>
+        name.StartsWith("Thigh", StringComparison.Ordinal) || name.StartsWith("Shin", StringComparison.Ordinal) || name.StartsWith("Foot", StringComparison.Ordinal);
 
     private static Dictionary<string, Rigidbody> AddBody(GameObject root, int layer, StickmanTuning tuning, LimbMirror mirror)
     {
@@ -55,7 +80,7 @@ internal static partial class StickmanBuilder
             var rb = go.AddComponent<Rigidbody>();
             rb.Mass = part.Mass;
             rb.Constraints = Stickman.PlaneConstraints;
-            rb.Drag = tuning.drag;
+            rb.Drag = IsLeg(part.Name) ? tuning.legDrag : tuning.drag;
             rb.AngularDrag = tuning.angularDrag;
 
             Collider collider;
@@ -92,6 +117,7 @@ internal static partial class StickmanBuilder
                 joint.Swing1Limit = new SoftJointLimit(5f);
                 joint.Swing2Limit = new SoftJointLimit(5f);
                 if (part.Mirrored) mirror.AddJoint(joint, part.LowBend, part.HighBend);
+                if (part.Name.StartsWith("Shin", StringComparison.Ordinal)) AddKneeStop(go, joint, mirror);
             }
 
             bodies[part.Name] = rb;

@@ -51,9 +51,12 @@ internal static partial class StickmanBuilder
         var headSlot = AddHead(head.Transform, info, renderer);
         AddHealthBar(head.Transform, health);
 
+        // Every part from the hip down senses the ground, so a stickman that sits or lies down still
+        // stands up again: its lift works whenever something low touches.
+        hip.GameObject.AddComponent<PartCheckCollision>().info = info;
         foreach (var side in Sides)
         {
-            foreach (var sensor in new[] { "Foot", "Shin" })
+            foreach (var sensor in new[] { "Thigh", "Shin", "Foot" })
                 bodies[sensor + side].GameObject.AddComponent<PartCheckCollision>().info = info;
         }
 
@@ -63,16 +66,16 @@ internal static partial class StickmanBuilder
         movement.standing = standing;
         movement.rotation = rotation;
         movement.rigidbodies = all;
-        movement.rigsToMove = chest;
+        movement.rigsToMove = hip;
         movement.rigsToDown = [hip, chest];
         movement.forceMultiplier = tuning.forceMultiplier;
         movement.jumpForceMultiplier = tuning.jumpForceMultiplier;
         movement.jumpTime = tuning.jumpTime;
 
         standing.info = info;
-        standing.rigToLift = chest;
+        standing.rigToLift = head;
         standing.rigs = all;
-        standing.standForceCurve = new Engine.Animation.AnimationCurve(tuning.standForceCurve.Keys);
+        standing.standForceCurve = ScaledCurve(tuning.standForceCurve, all, head, world.Time.FixedDeltaTime);
         standing.gravityForceMultiplayer = tuning.gravityForceMultiplayer;
         standing.leftKneeForce = KneeForce(bodies["ShinLeft"], tuning, mirror);
         standing.rightKneeForce = KneeForce(bodies["ShinRight"], tuning, mirror);
@@ -127,6 +130,22 @@ internal static partial class StickmanBuilder
         var (solver, relaxation) = physics.SolverIterations;
         if (solver < Stickman.SolverIterations.Solver || relaxation < Stickman.SolverIterations.Relaxation)
             physics.SolverIterations = (Math.Max(solver, Stickman.SolverIterations.Solver), Math.Max(relaxation, Stickman.SolverIterations.Relaxation));
+    }
+
+    /// <summary>
+    /// The stand curve in lift units: a share of 1 is the acceleration of <paramref name="lifted"/> that
+    /// carries the weight of every part, given as the lift per second of step the standing component expects.
+    /// </summary>
+    private static Engine.Animation.AnimationCurve ScaledCurve(Engine.Animation.AnimationCurve shares, Rigidbody[] all,
+        Rigidbody lifted, float fixedDt)
+    {
+        var mass = 0f;
+        foreach (var rb in all) mass += rb.Mass;
+        var scale = mass * 9.81f / lifted.Mass / fixedDt;
+        var keys = shares.Keys;
+        for (var i = 0; i < keys.Length; i++)
+            keys[i] = keys[i] with { Value = keys[i].Value * scale, InTangent = keys[i].InTangent * scale, OutTangent = keys[i].OutTangent * scale };
+        return new Engine.Animation.AnimationCurve(keys);
     }
 
     private static ConstantForce KneeForce(Rigidbody shin, StickmanTuning tuning, LimbMirror mirror)

@@ -13,25 +13,31 @@ public sealed class StickmanTuning
     /// <summary>The template's own values.</summary>
     public static StickmanTuning Default { get; } = new();
 
-    public float forceMultiplier = 2600f;
-    public float jumpForceMultiplier = 12f;
+    public float forceMultiplier = 300f;
+    public float jumpForceMultiplier = 28f;
     public float jumpTime = 0.5f;
     public float rotationForce = 3000f;
     public float stepTorque = 2500f;
     public float stepForce = 300f;
     public float legAngle = 60f;
     public float switchTime = 0.12f;
-    public float balanceForce = 1f;
-    public float gravityForceMultiplayer = 2500f;
+    public float balanceForce = 0.15f;
+    public float gravityForceMultiplayer = 1500f;
 
     /// <summary>Constant force on each lower leg while on the ground, newtons, facing +z.</summary>
-    public Vector3 kneeForce = new(0f, 60f, 40f);
+    public Vector3 kneeForce = new(0f, 10f, 0f);
 
-    /// <summary>Linear drag of every part, per second.</summary>
-    public float drag = 2.5f;
+    /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
+    public float drag = 6f;
+
+    /// <summary>
+    /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air
+    /// holds the top back about as much as the ground holds the feet, and the stickman walks upright.
+    /// </summary>
+    public float legDrag = 0f;
 
     /// <summary>Angular drag of every part, per second.</summary>
-    public float angularDrag = 4f;
+    public float angularDrag = 5f;
 
     /// <summary>Friction of the feet and of the other parts.</summary>
     public float footFriction = 0.9f;
@@ -47,10 +53,23 @@ public sealed class StickmanTuning
         return copy;
     }
 
-    /// <summary>A lift curve that holds the head near <paramref name="headHeight"/> units above the ground.</summary>
-    public static AnimationCurve StandCurve(float headHeight) => new(
-        new Keyframe(0f, 9000f),
-        new Keyframe(headHeight * 0.6f, 8000f, -4000f, -4000f),
-        new Keyframe(headHeight * 0.95f, 4200f, -12000f, -12000f),
-        new Keyframe(headHeight * 1.05f, 0f, -8000f, 0f));
+    /// <summary>
+    /// The lift curve as shares of the lift that carries the whole stickman (1 at 99 % of the standing
+    /// head height): it grows by 3.6 per unit the head sinks (to at most 3.6) and falls to 0.8 as it rises,
+    /// so the speed part of the lift floats the stickman less. The template scales it by its own weight and
+    /// lifted part.
+    /// </summary>
+    public static AnimationCurve StandCurve(float headHeight)
+    {
+        const float slope = -3.6f;
+        const float most = 3.6f;
+        var rest = headHeight * 0.99f;
+        var deep = rest - (most - 1f) / -slope;
+        const float high = 0.8f;
+        var highAt = rest + (1f - high) / -slope;
+        return new AnimationCurve(
+            new Keyframe(deep, most, 0f, slope),
+            new Keyframe(rest, 1f, slope, slope),
+            new Keyframe(highAt, high, slope, 0f));
+    }
 }

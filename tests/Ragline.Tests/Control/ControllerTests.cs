@@ -1,0 +1,194 @@
+using Ragline.Engine.Core;
+using Ragline.Engine.Input;
+using Ragline.Engine.Storage;
+using Ragline.Game.Character;
+using Ragline.Game.Content.Weapons;
+using Ragline.Game.Control;
+using Ragline.Game.Match;
+using Ragline.Game.Progression;
+using Ragline.Tests.Ragdoll;
+using GameStorage = Ragline.Game.Progression.Storage;
+
+namespace Ragline.Tests.Control;
+
+/// <summary>The player controller's direction, jump, press and power-up rules.</summary>
+public sealed class ControllerTests : IDisposable
+{
+    private readonly IDisposable _store = PlayerPrefs.Use(new MemorySettingsStore());
+    private readonly RagdollScene _scene = new();
+    private readonly CharacterInformation _player;
+    private readonly TestController _controller;
+
+    public ControllerTests()
+    {
+        _player = _scene.Spawn();
+        var go = new GameObject(_scene.World, "Controls");
+        _controller = go.AddComponent<TestController>();
+        go.AddComponent<PlayerInput>();
+        _controller.SetControl(_player, null);
+        _scene.Seconds(1f);
+    }
+
+    public void Dispose() => _store.Dispose();
+
+    [Fact]
+    public void A_right_press_wins_over_a_held_left_and_releasing_either_stops()
+    {
+        _controller.LeftPress();
+        _scene.Frames(5);
+        Assert.False(_player.Direction == 1, "walking left faces +z");
+
+        _controller.RightPress();
+        Assert.True(_controller.rightDown && !_controller.leftDown);
+        _scene.Frames(2);
+        Assert.Equal(1, _player.Direction);
+
+        _controller.LeftRelease();
+        Assert.False(_controller.leftDown || _controller.rightDown);
+        Assert.True(_player.GetComponent<CharacterStep>()!.running);
+        _scene.Frames(1);
+        Assert.False(_player.GetComponent<CharacterStep>()!.running);
+    }
+
+    [Theory]
+    [InlineData(0.15f, true)]
+    [InlineData(0.25f, false)]
+    public void A_jump_just_after_leaving_the_ground_is_a_ground_jump_and_later_it_is_not(float airborne, bool groundJump)
+    {
+        _scene.World.Time.TimeScale = 0f; // hold the timers where the test puts them
+        _player.isGrounded = false;
+        _player.sinceGrounded = airborne;
+        _player.jumpTick = 0;
+
+        _controller.Jump();
+
+        Assert.Equal(groundJump ? 1 : 0, _player.jumpTick);
+        Assert.Equal(groundJump, _player.sinceJumped == 0f);
+    }
+
+    [Fact]
+    public void A_ground_jump_arms_one_air_jump_and_the_next_press_in_the_air_does_nothing()
+    {
+        _controller.Jump();
+        Assert.Equal(1, _player.jumpTick);
+        _scene.Seconds(0.3f);
+        Assert.False(_player.isGrounded);
+
+        _controller.Jump();
+        Assert.Equal(0, _player.jumpTick);
+        _player.sinceJumped = 5f;
+        _controller.Jump();
+        Assert.Equal(0, _player.jumpTick);
+        Assert.Equal(5f, _player.sinceJumped);
+    }
+
+    [Fact]
+    public void A_wall_touched_since_the_ground_makes_a_wall_jump_and_an_older_wall_does_not()
+    {
+        _scene.World.Time.TimeScale = 0f;
+        _player.isGrounded = false;
+        _player.sinceGrounded = 0.8f;
+        _player.sinceWall = 0.1f;
+        _player.wallNormal = new System.Numerics.Vector3(0f, 0f, 1f);
+        _player.jumpTick = 0;
+        _controller.Jump();
+        Assert.Equal(1, _player.jumpTick);
+
+        _player.sinceGrounded = 0.5f;
+        _player.sinceWall = 0.9f;
+        _player.wallNormal = new System.Numerics.Vector3(0f, 0f, 1f);
+        _player.jumpTick = 0;
+        _controller.Jump();
+        Assert.Equal(System.Numerics.Vector3.Zero, _player.wallNormal);
+        Assert.Equal(0, _player.jumpTick);
+    }
+
+    [Fact]
+    public void Skill_presses_need_control_and_attacks_need_a_living_stickman()
+    {
+        var sword = WeaponArming.ArmWithSword(_player.GameObject);
+        _player.characterWeaponController!.EquipDefaultWeapon(1, 1);
+        _controller.SetControl(_player, null);
+        Assert.Same(sword, _controller.charWeapon);
+        _player.pow!.OnPowChange(_player.pow.maxPow);
+
+        _controller.canControl = false;
+        _controller.PressSkill1();
+        Assert.False(sword.canPlaySkill1);
+        _controller.canControl = true;
+        _controller.PressSkill3();
+        Assert.True(sword.canPlaySkill3);
+
+        sword.StopAllAttack();
+        _controller.Attack();
+        Assert.True(sword.canPlayAttack1);
+        sword.StopAllAttack();
+        _player.characterHealth.Die(null, false);
+        _controller.Attack();
+        Assert.False(sword.canPlayAttack1);
+    }
+
+    [Theory]
+    [InlineData(3, 0, true, 2, 0)]
+    [InlineData(0, 10, false, 0, 10)]
+    [InlineData(0, 60, true, 0, 10)]
+    public void A_power_up_takes_stock_in_battle_or_else_its_price_or_does_nothing(int stock, int coins, bool used, int stockAfter, int coinsAfter)
+    {
+        var catalogue = new GameObject(_scene.World, "Catalogue").AddComponent<GameStorage>();
+        catalogue.powerUps.Add(new PowerUp { type = PowerUpType.Heal, price = 50 });
+        catalogue.powerUps.Add(new PowerUp { type = PowerUpType.Immortal, price = 50 });
+        catalogue.powerUps.Add(new PowerUp { type = PowerUpType.Freeze, price = 50 });
+        catalogue.powerUps[1].Amount = stock;
+        PersistenData.Coin = coins;
+        _controller.SetControl(_player, new GameObject(_scene.World, "Battle").AddComponent<StickmanLamChoVui>());
+
+        _controller.UseImmoPowerUp();
+
+        Assert.Equal(used, !_player.characterHealth.CanTakeDamage);
+        Assert.Equal(stockAfter, catalogue.powerUps[1].Amount);
+        Assert.Equal(coinsAfter, PersistenData.Coin);
+    }
+
+    [Fact]
+    public void The_world_freeze_holds_every_other_living_stickman_for_3_seconds_and_the_heal_gives_back_30_percent()
+    {
+        var enemy = _scene.Spawn(8f, player: false);
+        _scene.Seconds(0.2f);
+
+        _controller.UsePowerUp(PowerUpUse.Freeze, withCoin: true);
+        Assert.True(enemy.freeze);
+        Assert.False(_player.freeze);
+        _scene.Seconds(2.9f);
+        Assert.True(enemy.freeze);
+        _scene.Seconds(0.2f);
+        Assert.False(enemy.freeze);
+
+        var health = _player.characterHealth;
+        health.currentHealth = 20f;
+        _controller.UsePowerUp(PowerUpUse.Heal, withCoin: true);
+        Assert.Equal(20f + 0.3f * health.maxHealth, health.currentHealth, 3);
+    }
+
+    [Fact]
+    public void Keys_drive_the_live_controller()
+    {
+        var input = _scene.World.Input;
+        input.SetKey(Key.A, true);
+        _scene.Frames(1);
+        Assert.True(_controller.leftDown);
+
+        input.SetKey(Key.D, true);
+        _scene.Frames(1);
+        Assert.True(_controller.rightDown && !_controller.leftDown);
+
+        input.SetKey(Key.D, false);
+        _scene.Frames(1);
+        Assert.True(_controller.leftDown, "the still-held left takes over");
+
+        input.SetKey(Key.A, false);
+        input.SetKey(Key.Space, true);
+        _scene.Frames(1);
+        Assert.False(_controller.leftDown || _controller.rightDown);
+        Assert.Equal(1, _player.jumpTick);
+    }
+}

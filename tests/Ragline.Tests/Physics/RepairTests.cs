@@ -1,0 +1,44 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+using Ragline.Engine.Physics;
+
+namespace Ragline.Tests.Physics;
+
+public class RepairTests
+{
+    [Fact]
+    public void A_body_driven_to_a_non_finite_state_is_put_back_at_rest_and_the_world_goes_on()
+    {
+        var (world, physics) = PhysicsScene.Create();
+        PhysicsScene.Ground(world);
+        var wild = PhysicsScene.Box(world, "wild", new Vector3(0, 3, 0));
+        var other = PhysicsScene.Box(world, "other", new Vector3(0, 6, 4));
+        world.Steps(5);
+        var before = wild.Position;
+
+        var warnings = 0;
+        var sink = Log.Sink;
+        Log.Sink = (level, _) => { if (level == LogLevel.Warning) warnings++; };
+        try
+        {
+            // Two finite pushes that overflow to infinity together.
+            wild.AddForce(new Vector3(0, 3e38f, 0), ForceMode.VelocityChange);
+            wild.AddForce(new Vector3(0, 3e38f, 0), ForceMode.VelocityChange);
+            world.Steps(1);
+        }
+        finally
+        {
+            Log.Sink = sink;
+        }
+
+        Assert.Equal(1, warnings);
+        Assert.Equal(1, physics.RepairedBodyCount);
+        Assert.Equal(before, wild.Position);
+        Assert.Equal(Vector3.Zero, wild.Velocity);
+
+        var height = other.Position.Y;
+        world.Steps(30);
+        Assert.True(other.Position.Y < height, "the rest of the world keeps moving");
+        Assert.True(float.IsFinite(wild.Position.Y) && wild.Position.Y < before.Y, "the repaired body falls again");
+    }
+}
