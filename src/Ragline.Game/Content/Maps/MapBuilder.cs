@@ -111,7 +111,7 @@ internal static class MapBuilder
     private static void AddPlatforms(Transform map, MapPalette p, DecorController decor)
     {
         var go = new GameObject("FlyGroundController", map) { Layer = GameLayers.Ground };
-        go.Transform.LocalPosition = new Vector3(0f, MapLayout.GroundTop, MapLayout.MiddleZ);
+        go.Transform.LocalPosition = new Vector3(0f, MapLayout.GroundTop + MapLayout.PlatformLift, MapLayout.MiddleZ);
         var platforms = go.AddComponent<FlyGroundController>();
         platforms.groundPrefab = Platforms.For(p);
         platforms.flyGroundAmount = 9;

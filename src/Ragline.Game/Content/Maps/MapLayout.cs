@@ -34,6 +34,11 @@ public static class MapLayout
     /// <summary>On maps with platforms enemies drop in from above them instead.</summary>
     public const float SpawnHeightOverPlatforms = 8.5f;
 
-    /// <summary>Height of a platform's top above the ground: a standing stickman walks under it and a jump reaches it.</summary>
+    /// <summary>
+    /// Height of a platform's top above the ground is this plus <see cref="PlatformLift"/>: high enough that
+    /// a standing stickman (3.6 tall) walks under it, low enough that a jump (about 5) reaches it.
+    /// </summary>
     public const int PlatformHeight = 4;
+
+    public const float PlatformLift = 0.5f;
 }

@@ -39,7 +39,7 @@ internal static class Platforms
         Shapes.Box(root.Transform, 0f, -0.08f, length, 0.16f, p.GroundTop, SceneryOrder.PlatformTop, 0.08f);
         // A rough underside so a slab reads as a floating island, not a shelf.
         Shapes.Polygon(root.Transform, 0f, -Thickness, p.GroundDetail, SceneryOrder.Platform,
-            new Vector2(-length / 2f + 0.3f, 0f), new Vector2(length / 2f - 0.3f, 0f), new Vector2(length * 0.15f, -0.6f), new Vector2(-length * 0.2f, -0.5f));
+            new Vector2(-length / 2f + 0.3f, 0f), new Vector2(length / 2f - 0.3f, 0f), new Vector2(length * 0.15f, -0.35f), new Vector2(-length * 0.2f, -0.3f));
         return root;
     }
 }
