@@ -13,7 +13,7 @@ namespace Ragline.Game.Content.Maps;
 /// frame, the backdrop, three environment decorations, ornaments, and where the map has them, platforms
 /// and weather.
 /// </summary>
-internal static class MapBuilder
+public static class MapBuilder
 {
     public static GameObject Build(World world, MapStyle style, int variant, ExcelImport table)
     {
