@@ -56,21 +56,23 @@ public sealed partial class PhysicsWorld
             FillContacts(pair, ref cd, c1, c2);
         }
 
-        if (_staleArbiters.Count > 0)
-        {
-            for (var i = 0; i < _staleArbiters.Count; i++)
-            {
-                                var key = _staleArbiters[i];
-                if (!_jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) continue;
-                var b1 = arbiter.Body1;
-                var b2 = arbiter.Body2;
-                _jitter.Remove(arbiter);
-                if (b1.MotionType != MotionType.Static) b1.SetActivationState(true);
-                if (b2.MotionType != MotionType.Static) b2.SetActivationState(true);
-            }
+    }
 
-            _staleArbiters.Clear();
+    private void RemoveStaleArbiters()
+    {
+        if (_staleArbiters.Count == 0) return;
+        for (var i = 0; i < _staleArbiters.Count; i++)
+        {
+            var key = _staleArbiters[i];
+            if (!_jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) continue;
+            var b1 = arbiter.Body1;
+            var b2 = arbiter.Body2;
+            _jitter.Remove(arbiter);
+            if (b1.MotionType != MotionType.Static) b1.SetActivationState(true);
+            if (b2.MotionType != MotionType.Static) b2.SetActivationState(true);
         }
+
+        _staleArbiters.Clear();
     }
 
     private static void FillContacts(ContactPair pair, ref ContactData cd, Collider c1, Collider c2)

@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private readonly List<IDynamicTreeProxy> _proxies = new();
     private long _stepIndex;
     private int _substeps = 1;
+    private bool _contactsCollected;
 
     private PhysicsWorld(World world)
     {
@@ -28,8 +29,21 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         // Sleeping islands do not wake reliably when a contact is taken away under them (ignore rules,
         // disabled colliders), so bodies stay awake unless a scene opts in.
         _jitter.AllowDeactivation = false;
+        _jitter.PreSubStep += OnSubStep;
         _layerMasks = new int[Layers.Count];
         Array.Fill(_layerMasks, Layers.All);
+    }
+
+    /// <summary>
+    /// Contacts are read at the first substep, right after collision detection: Jitter2 breaks a contact
+    /// point once the bodies slide more than a few hundredths of a unit along it, so a fast slide would
+    /// otherwise have lost its contacts (and its callbacks) by the end of the step.
+    /// </summary>
+    private void OnSubStep(Jitter2.TimeStep step)
+    {
+        if (_contactsCollected) return;
+        _contactsCollected = true;
+        CollectContacts();
     }
 
     /// <summary>The game world this simulation belongs to.</summary>
@@ -109,19 +123,21 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             SyncPosesIn();
             ApplyConstantForces();
             PrepareBodies(dt);
+            _contactsCollected = false;
+            _stepIndex++;
             try
             {
                 _jitter.Step(dt, multiThread: false);
             }
             finally
             {
-                _stepIndex++;
                 RepairNonFiniteBodies();
             }
 
             FinishBodies();
             WritePosesOut();
-            CollectContacts();
+            if (!_contactsCollected) CollectContacts();
+            RemoveStaleArbiters();
             CollectTriggers();
         }
         catch (Exception e)

@@ -40,6 +40,54 @@ public class PartCheckCollision : Component
     {
         if (JustSwitched) JustSwitched = false;
         else isGrounded = false;
+        SenseBelow();
+    }
+
+    /// <summary>Gap, units, below the part's lowest point within which the ground counts as touched.</summary>
+    public const float TouchGap = 0.05f;
+
+    private PhysicsWorld? _physics;
+    private Rigidbody? _body;
+    private CapsuleCollider? _capsule;
+    private SphereCollider? _sphere;
+
+    // The physics drops a contact within the step once its points slide more than a few hundredths of a
+    // unit, so a foot scuffing along at walking speed reports no contact although it stands on the ground.
+    // A short ray from the part's lowest point finds that ground as a contact would (walking needs it:
+    // without it the lift, which works only while grounded, drops out mid-stride).
+    private void SenseBelow()
+    {
+        _physics ??= PhysicsWorld.For(World);
+        _body ??= GetComponent<Rigidbody>();
+        // A held (kinematic) part reports no contacts with the ground either.
+        if (_body is { IsKinematic: true }) return;
+        _capsule ??= GetComponent<CapsuleCollider>();
+        if (_capsule == null) _sphere ??= GetComponent<SphereCollider>();
+        var t = Transform;
+        Vector3 lowest;
+        float radius;
+        if (_capsule != null)
+        {
+            var axis = _capsule.Direction switch
+            {
+                CapsuleDirection.X => t.Right,
+                CapsuleDirection.Z => t.Forward,
+                _ => t.Up,
+            };
+            var end = axis * MathF.Max(0f, _capsule.Height * 0.5f - _capsule.Radius);
+            lowest = end.Y < 0f ? t.Position + end : t.Position - end;
+            radius = _capsule.Radius;
+        }
+        else if (_sphere != null)
+        {
+            lowest = t.Position;
+            radius = _sphere.Radius;
+        }
+        else return;
+
+        if (_physics.Raycast(lowest, -Vector3.UnitY, out var hit, radius + TouchGap, 1 << GameLayers.Ground)
+            && hit.Collider.GameObject.CompareTag(GameTags.Ground))
+            Sense(hit.Normal, hit.Point);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Touch(collision);

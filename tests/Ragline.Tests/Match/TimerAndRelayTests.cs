@@ -82,7 +82,7 @@ public class TimerAndRelayTests
         Assert.Equal(type, drop.Type);
         Assert.InRange(drop.Count, 1, 3);
         Assert.Equal(20f, drop.Amount, 4);
-        Assert.Equal(enemy.MainPosition.Z, drop.Position.Z, 0);
+        Assert.InRange(drop.Position.Z, enemy.MainPosition.Z - 0.5f, enemy.MainPosition.Z + 0.5f);
         Assert.Equal(30f, f.Battle.achivementController!.Cache[AchivementType.DealDamage]);
         Assert.Equal(30f, f.Battle.ingameMissionController!.Progress[InGameMissionType.DealDamage]);
     }

@@ -13,7 +13,7 @@ public sealed class StickmanTuning
     /// <summary>The template's own values.</summary>
     public static StickmanTuning Default { get; } = new();
 
-    public float forceMultiplier = 300f;
+    public float forceMultiplier = 1200f;
     public float jumpForceMultiplier = 28f;
     public float jumpTime = 0.5f;
     public float rotationForce = 3000f;
@@ -21,14 +21,14 @@ public sealed class StickmanTuning
     public float stepForce = 300f;
     public float legAngle = 60f;
     public float switchTime = 0.12f;
-    public float balanceForce = 0.15f;
+    public float balanceForce = 1f;
     public float gravityForceMultiplayer = 1500f;
 
     /// <summary>Constant force on each lower leg while on the ground, newtons, facing +z.</summary>
     public Vector3 kneeForce = new(0f, 10f, 0f);
 
     /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
-    public float drag = 6f;
+    public float drag = 3.5f;
 
     /// <summary>
     /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air

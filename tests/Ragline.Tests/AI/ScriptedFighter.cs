@@ -1,0 +1,64 @@
+using Ragline.Engine.Core;
+using Ragline.Game.Character;
+using Ragline.Game.Control;
+using Ragline.Game.Match;
+
+namespace Ragline.Tests.AI;
+
+/// <summary>
+/// Plays the player in headless battles through the player controller, as a person would: while the
+/// controller has control it holds the direction button towards the nearest living enemy and, within
+/// <see cref="reach"/>, lets go and presses attack.
+/// </summary>
+public sealed class ScriptedFighter : Component
+{
+    /// <summary>Horizontal distance, units, within which the fighter stops and swings.</summary>
+    public float reach = 1.8f;
+
+    /// <summary>Attack presses made so far.</summary>
+    public int presses;
+
+    protected override void Update()
+    {
+        var controller = TestController.instance;
+        var battle = StickmanLamChoVui.instance;
+        var me = GetComponent<CharacterInformation>();
+        if (controller is not { canControl: true } || battle == null || me is not { isAlive: true }) return;
+        var target = Nearest(battle.aliveEnemy, me);
+        if (target == null)
+        {
+            controller.UnClickLeftRight();
+            return;
+        }
+
+        // +z is the left button's way.
+        var dz = target.MainPosition.Z - me.MainPosition.Z;
+        if (MathF.Abs(dz) > reach)
+        {
+            if (dz > 0f) controller.LeftPress();
+            else controller.RightPress();
+            return;
+        }
+
+        controller.UnClickLeftRight();
+        controller.Attack();
+        presses++;
+    }
+    private static CharacterInformation? Nearest(List<CharacterInformation> enemies, CharacterInformation me)
+    {
+        CharacterInformation? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var e in enemies)
+        {
+            if (e == null || !e.IsAlive || !e.isAlive) continue;
+            var d = MathF.Abs(e.MainPosition.Z - me.MainPosition.Z);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = e;
+            }
+        }
+
+        return best;
+    }
+}
