@@ -76,6 +76,8 @@ public static class EnemyTemplates
         var health = info.characterHealth;
         health.baseMaxHealth = health.maxHealth = health.currentHealth = Stickman.BaseHealth * kind.HealthFactor;
 
+        // Stand-in: the base brain only stands and walks. The brawler (BrainArming.AddPunchBrain) goes here
+        // once a crowd of brawlers runs without allocating.
         var brain = root.AddComponent<AIController>();
         brain.info = info;
         if (kind.LineFactor != 1f) Thicken(root, kind.LineFactor);

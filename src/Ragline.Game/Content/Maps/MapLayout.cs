@@ -23,7 +23,7 @@ public static class MapLayout
     public const float PlayerSide = 8f;
 
     /// <summary>Spawn points, this far along z from the arena centre (towards the screen's right).</summary>
-    public static readonly float[] SpawnOffsets = [-3f, -6f, -9f, -12f];
+    public static readonly float[] SpawnOffsets = [-6f, -8.5f, -11f];
 
     /// <summary>
     /// Enemies appear this far above the ground and drop in, clear of any body lying at the spawn point: one
