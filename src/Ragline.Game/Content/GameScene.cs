@@ -79,7 +79,7 @@ public static class GameScene
         battle.playerPrefab = BattleStickmen.Player;
         // One group of three map templates for every nine levels the table has, a last partial group included.
         var groups = Math.Max(1, (table.ListEnemy.Count / ExcelImport.WavesPerLevel + DataPlayer.LevelsPerArenaGroup - 1) / DataPlayer.LevelsPerArenaGroup);
-        battle.mapPrefab = SimpleMap.CreateTemplates(groups, table);
+        battle.mapPrefab = MapTemplates.Create(groups, table);
         battleObject.AddComponent<BattleDebugKeys>();
         battleObject.AddComponent<PowDebugKey>();
         if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;

@@ -34,7 +34,7 @@ public class CreateEdge : Component
     public void CreateInvisibleWall()
     {
         var battle = StickmanLamChoVui.instance;
-        if (battle != null && battle.mainCamera != null) mainCamera = battle.mainCamera;
+        if (battle != null && battle.World == World && battle.mainCamera != null) mainCamera = battle.mainCamera;
         if (mainCamera == null)
         {
             Log.Error($"Wall frame '{Name}' has no camera to size itself from.");

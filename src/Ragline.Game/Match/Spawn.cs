@@ -26,6 +26,9 @@ public class Spawn : Component
         Color.FromBytes(221, 83, 255), Color.FromBytes(140, 83, 255), Color.FromBytes(83, 108, 255),
     ];
 
+    /// <summary>The colour of enemy kind <paramref name="kind"/> (kinds 1 to 12; later kinds take kind 12's).</summary>
+    public static Color KindColor(Enemy_Type kind) => KindColors[Math.Clamp((int)kind, 0, KindColors.Length - 1)];
+
     private static readonly float[] EarlyLevelHealth = [0.5f, 0.6f, 0.7f, 0.8f, 0.9f];
     private static readonly WaitForSeconds Retry = new(GateRetry);
 
@@ -123,7 +126,7 @@ public class Spawn : Component
         }
 
         var battle = StickmanLamChoVui.instance;
-        enemy.SetColor(KindColors[k]);
+        enemy.SetColor(KindColor(kind));
         enemy.SetLayerPlayer(GameLayers.Enemy);
         var ai = go.GetComponent<AIController>();
         if (ai != null) ai.targetEnemy = battle?.player;

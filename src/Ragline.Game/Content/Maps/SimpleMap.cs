@@ -71,7 +71,7 @@ public static class SimpleMap
         var map = root.AddComponent<Map>();
         map.id = variant + 1;
         map.backgroundID = variant + 1;
-        map.backGround = "bg" + (variant + 1);
+        map.backGround = null;
 
         AddGround(root, GroundColors[variant]);
         map.playerSpawnPosition = Marker(root.Transform, "PlayerSpawn", new Vector3(0f, GroundTop, ArenaZ[0] + PlayerSide));

@@ -1,0 +1,12 @@
+namespace Ragline.Game.Content.Enemies;
+
+/// <summary>
+/// How one enemy kind's template differs from the plain stickman: its colour comes from the spawner's kind
+/// colours; bosses are tougher, drawn with heavier lines and a larger head, and drop diamonds when hit.
+/// </summary>
+/// <param name="Kind">1 to 12.</param>
+/// <param name="Role">What the kind will fight as once its own brain and weapon arrive; for people reading.</param>
+/// <param name="HealthFactor">Multiplies the stickman's base health.</param>
+/// <param name="LineFactor">Multiplies the width of every drawn line.</param>
+/// <param name="HeadFactor">Multiplies the drawn head's size.</param>
+public sealed record EnemyKind(int Kind, string Role, bool IsBoss, float HealthFactor, float LineFactor, float HeadFactor);

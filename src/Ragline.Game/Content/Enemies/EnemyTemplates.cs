@@ -1,0 +1,96 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+using Ragline.Engine.Rendering;
+using Ragline.Game.Character;
+using Ragline.Game.Content.Stickmen;
+using Ragline.Game.Control;
+using Ragline.Game.Match;
+
+namespace Ragline.Game.Content.Enemies;
+
+/// <summary>
+/// The twelve enemy templates, one per kind, on the stickman base in their kind colours. Until the kinds get
+/// their own weapons and brains every one fights bare-handed with the base brain.
+/// </summary>
+public static class EnemyTemplates
+{
+    public const int KindCount = 12;
+
+    /// <summary>The kinds in order (index = kind − 1). Kinds 4, 8 and 12 are the bosses.</summary>
+    public static readonly EnemyKind[] Kinds =
+    [
+        new(1, "brawler", false, 1f, 1f, 1f),
+        new(2, "shield bearer", false, 1.1f, 1f, 1f),
+        new(3, "swordsman", false, 1f, 1f, 1f),
+        new(4, "sword master", true, 2.5f, 1.5f, 1.25f),
+        new(5, "wandering shield bearer", false, 1.2f, 1f, 1f),
+        new(6, "fist thrower", false, 1f, 1f, 1f),
+        new(7, "spearman", false, 1f, 1f, 1f),
+        new(8, "battle caster", true, 2.5f, 1.5f, 1.25f),
+        new(9, "sorcerer", false, 0.9f, 1f, 1.1f),
+        new(10, "heavy", false, 1.3f, 1.2f, 1f),
+        new(11, "warlock", false, 1f, 1f, 1.1f),
+        new(12, "summoner", true, 3f, 1.6f, 1.3f),
+    ];
+
+    private static readonly Template[] Built = BuildAll();
+
+    /// <summary>Templates of kinds 1 to 12 at indices 0 to 11.</summary>
+    public static IReadOnlyList<Template> All => Built;
+
+    /// <summary>The template of kind <paramref name="kind"/> (1 to 12).</summary>
+    public static Template For(int kind)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(kind, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(kind, KindCount);
+        return Built[kind - 1];
+    }
+
+    /// <summary>A copy of the twelve templates for a spawner's slots.</summary>
+    public static Template?[] ForSpawner()
+    {
+        var slots = new Template?[Levels.ExcelImport.TemplateKinds];
+        for (var i = 0; i < slots.Length && i < Built.Length; i++) slots[i] = Built[i];
+        return slots;
+    }
+
+    private static Template[] BuildAll()
+    {
+        var all = new Template[KindCount];
+        for (var i = 0; i < KindCount; i++)
+        {
+            var kind = Kinds[i];
+            var body = Stickman.Enemy(Spawn.KindColor((Enemy_Type)i));
+            all[i] = new Template("Enemy" + kind.Kind, w => Build(w, body, kind));
+        }
+
+        return all;
+    }
+
+    private static GameObject Build(World world, Template body, EnemyKind kind)
+    {
+        var root = world.Instantiate(body, Vector3.Zero, Quaternion.Identity);
+        root.Name = "Enemy" + kind.Kind;
+        var info = root.GetComponent<CharacterInformation>()!;
+        info.isBoss = kind.IsBoss;
+        var health = info.characterHealth;
+        health.baseMaxHealth = health.maxHealth = health.currentHealth = Stickman.BaseHealth * kind.HealthFactor;
+
+        // Stand-in: the base brain only stands and walks. The brawler (BrainArming.AddPunchBrain) goes here
+        // once a crowd of brawlers runs without allocating.
+        var brain = root.AddComponent<AIController>();
+        brain.info = info;
+        if (kind.LineFactor != 1f) Thicken(root, kind.LineFactor);
+        if (kind.HeadFactor != 1f && info.renderHead != null) info.renderHead.LocalScale *= kind.HeadFactor;
+        return root;
+    }
+
+    private static void Thicken(GameObject root, float factor)
+    {
+        foreach (var line in root.GetComponentsInChildren<LineRenderer>(true))
+        {
+            line.StartWidth *= factor;
+            line.EndWidth *= factor;
+        }
+    }
+}
