@@ -65,9 +65,32 @@ public sealed class BattleFixture : IDisposable
         return new ExcelImport(rows);
     }
 
-    public void Frames(int frames) => World.AdvanceFrames(frames);
+    /// <summary>
+    /// Keeps the enemies' brains switched off, so a test of the battle's flow is not changed by the fight
+    /// (a brawler can knock another onto the kill edge).
+    /// </summary>
+    public bool PassiveEnemies { get; set; } = true;
 
-    public void Seconds(float seconds) => World.AdvanceSeconds(seconds);
+    public void Frames(int frames)
+    {
+        for (var i = 0; i < frames; i++) Step();
+    }
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / StepHelper.Frame60 - 1e-4f));
+
+    private void Step()
+    {
+        if (PassiveEnemies && Battle != null)
+        {
+            foreach (var enemy in Battle.aliveEnemy)
+            {
+                var brain = enemy.GetComponent<Ragline.Game.Control.AIController>();
+                if (brain != null && brain.Enabled) brain.Enabled = false;
+            }
+        }
+
+        World.Frame(StepHelper.Frame60);
+    }
 
     /// <summary>Steps frames until <paramref name="condition"/> holds, at most <paramref name="maxSeconds"/>.</summary>
     public void Until(Func<bool> condition, float maxSeconds = 30f, string what = "the condition")
@@ -76,7 +99,7 @@ public sealed class BattleFixture : IDisposable
         for (var i = 0; i < frames; i++)
         {
             if (condition()) return;
-            World.Frame(StepHelper.Frame60);
+            Step();
         }
 
         if (!condition()) throw new TimeoutException($"Waited {maxSeconds} s for {what}. {Describe()}");

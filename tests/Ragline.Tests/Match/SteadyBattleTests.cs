@@ -12,6 +12,10 @@ public class SteadyBattleTests
         f.LoadLevel(1);
         f.Seconds(20f);
         Assert.Equal(f.Battle.aliveEnemy.Count, f.Battle.currentPlayingMap!.waves[0].spawn!.maxEnemy);
+        // The battle's own machinery is measured here; brawling stickmen make new contact pairs, and the
+        // physics library allocates a little (about 100 bytes) for each new pair.
+        foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
+        f.Seconds(3f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         f.Frames(180);

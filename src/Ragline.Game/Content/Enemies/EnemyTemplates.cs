@@ -76,9 +76,8 @@ public static class EnemyTemplates
         var health = info.characterHealth;
         health.baseMaxHealth = health.maxHealth = health.currentHealth = Stickman.BaseHealth * kind.HealthFactor;
 
-        // Stand-in: the base brain only stands and walks. The brawler (BrainArming.AddPunchBrain) goes here
-        // once a crowd of brawlers runs without allocating.
-        var brain = root.AddComponent<AIController>();
+        // Every kind fights bare-handed as a brawler until its own weapon and behaviour arrive.
+        var brain = BrainArming.AddPunchBrain(root);
         brain.info = info;
         if (kind.LineFactor != 1f) Thicken(root, kind.LineFactor);
         if (kind.HeadFactor != 1f && info.renderHead != null) info.renderHead.LocalScale *= kind.HeadFactor;
