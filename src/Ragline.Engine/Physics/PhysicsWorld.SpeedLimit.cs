@@ -4,10 +4,10 @@ namespace Ragline.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private float _maxLinearSpeed = 120f;
+    private float _maxLinearSpeed = 100f;
 
     /// <summary>
-    /// Fastest a dynamic body may move, units/s, enforced after every substep. Default 120; must be positive.
+    /// Fastest a dynamic body may move, units/s, enforced before and after every substep. Default 100; must be positive.
     /// Deeply interpenetrating jointed bodies can feed the solver's corrections back into each other and
     /// launch parts at thousands of units a second; the limit keeps such a tangle on screen and lets it settle.
     /// </summary>

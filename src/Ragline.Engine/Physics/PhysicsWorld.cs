@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     /// </summary>
     private void OnSubStep(Jitter2.TimeStep step)
     {
+        LimitSpeeds(step);
         if (_contactsCollected) return;
         _contactsCollected = true;
         CollectContacts();
@@ -126,6 +127,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             PrepareBodies(dt);
             _contactsCollected = false;
             _stepIndex++;
+            RecordStepStarts();
             try
             {
                 _jitter.Step(dt, multiThread: false);

@@ -10,11 +10,11 @@ public class FullBattleTests
     /// <summary>Simulated seconds allowed for the whole level: three waves and two walks of 40 units.</summary>
     private const float LevelSeconds = 300f;
 
-    [Fact(Skip = "The ragdolls blow up (parts at millions of units/s) within 10 to 110 s in three of four seeds tried: " +
-        "always in the step after a stickman's parts move at 20 to 45 units/s (a jump, a sword knock-back) against another stickman.")]
+    [Fact(Skip = "Crowd fights still run away: within 2 to 20 s a stickman's chain is thrown thousands of units " +
+        "while the sword's placement moves the hand and blade to their markers each step against the arm's joints.")]
     public void The_scripted_swordsman_clears_the_three_waves_of_level_one_and_wins()
     {
-        using var f = new BattleFixture();
+        using var f = new BattleFixture { PassiveEnemies = false };
         RagdollBattle.Use(f);
         f.LoadLevel(1);
         f.WaitForPlayer();

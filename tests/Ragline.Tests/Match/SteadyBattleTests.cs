@@ -17,9 +17,14 @@ public class SteadyBattleTests
         foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
         f.Seconds(3f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(180);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Two windows: the first may still see the runtime recompile hot methods while other tests load the machine.
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 2 && allocated > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Frames(180);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
 
         Assert.Equal(0, allocated);
     }

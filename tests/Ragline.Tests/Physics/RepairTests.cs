@@ -42,3 +42,19 @@ public class RepairTests
         Assert.True(float.IsFinite(wild.Position.Y) && wild.Position.Y < before.Y, "the repaired body falls again");
     }
 }
+
+public class SpeedLimitTests
+{
+    [Fact]
+    public void No_dynamic_body_leaves_a_step_faster_than_the_world_allows()
+    {
+        var (world, physics) = PhysicsScene.Create();
+        physics.MaxLinearSpeed = 30f;
+        var box = PhysicsScene.Box(world, "fast", new Vector3(0, 5, 0), gravity: false);
+        box.AddForce(new Vector3(0, 0, 500f), ForceMode.VelocityChange);
+        world.Steps(1);
+        Assert.Equal(30f, box.Velocity.Length(), 3);
+        Assert.True(box.Position.Z <= 30f * 0.02f + 1e-3f, $"moved {box.Position.Z} in one step");
+        Assert.Throws<ArgumentOutOfRangeException>(() => physics.MaxLinearSpeed = 0f);
+    }
+}

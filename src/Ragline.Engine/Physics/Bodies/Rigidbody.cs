@@ -28,6 +28,8 @@ public sealed partial class Rigidbody : Component
     internal int Depth;
     internal bool MassDirty;
     internal Vector3 LastPosition;
+    internal Vector3 StepStartPosition;
+    internal Quaternion StepStartRotation;
     internal Quaternion LastRotation;
     internal Vector3 PreStepVelocity;
 
