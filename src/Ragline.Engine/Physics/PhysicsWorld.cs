@@ -30,7 +30,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         // disabled colliders), so bodies stay awake unless a scene opts in.
         _jitter.AllowDeactivation = false;
         _jitter.PreSubStep += OnSubStep;
-        _jitter.PostSubStep += LimitSpeeds;
+        _jitter.PostSubStep += AfterSubStep;
         _layerMasks = new int[Layers.Count];
         Array.Fill(_layerMasks, Layers.All);
     }
@@ -40,9 +40,16 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     /// point once the bodies slide more than a few hundredths of a unit along it, so a fast slide would
     /// otherwise have lost its contacts (and its callbacks) by the end of the step.
     /// </summary>
+    private void AfterSubStep(Jitter2.TimeStep step)
+    {
+        RepairRunaways();
+        LimitSpeeds(step);
+    }
+
     private void OnSubStep(Jitter2.TimeStep step)
     {
         LimitSpeeds(step);
+        RecordSubstepStarts();
         if (_contactsCollected) return;
         _contactsCollected = true;
         CollectContacts();

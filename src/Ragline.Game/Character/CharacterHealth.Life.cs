@@ -36,6 +36,29 @@ public partial class CharacterHealth
             c.GameObject.Layer = GameLayers.Ground;
             c.GameObject.Tag = GameTags.Ground;
         }
+
+        IgnoreOtherFallen();
+    }
+
+    [ThreadStatic]
+    private static List<CharacterInformation>? _fallenScratch;
+
+    private static List<CharacterInformation> FallenScratch => _fallenScratch ??= new List<CharacterInformation>();
+
+    /// <summary>
+    /// Bodies lying in one plane on top of each other give the physics solver contacts it cannot resolve (it
+    /// throws them thousands of units); the fallen lie on the ground and on the living, not on each other.
+    /// </summary>
+    private void IgnoreOtherFallen()
+    {
+        FallenScratch.Clear();
+        World.FindObjectsOfType(FallenScratch);
+        foreach (var other in FallenScratch)
+        {
+            if (other != info && !other.isAlive) info.IgnoreCollisionPlayer(other.cols);
+        }
+
+        FallenScratch.Clear();
     }
 
     /// <summary>

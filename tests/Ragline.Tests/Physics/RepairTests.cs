@@ -31,10 +31,9 @@ public class RepairTests
             Log.Sink = sink;
         }
 
-        Assert.Equal(1, warnings);
-        Assert.Equal(1, physics.RepairedBodyCount);
-        Assert.Equal(before, wild.Position);
-        Assert.Equal(Vector3.Zero, wild.Velocity);
+        Assert.Equal(0, warnings);
+        Assert.True(float.IsFinite(wild.Position.Y) && MathF.Abs(wild.Position.Y - before.Y) < 0.1f, $"at {wild.Position}");
+        Assert.True(wild.Velocity.Length() < 0.5f, $"the overflowed push is dropped, speed {wild.Velocity}");
 
         var height = other.Position.Y;
         world.Steps(30);

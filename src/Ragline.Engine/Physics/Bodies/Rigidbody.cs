@@ -30,6 +30,8 @@ public sealed partial class Rigidbody : Component
     internal Vector3 LastPosition;
     internal Vector3 StepStartPosition;
     internal Quaternion StepStartRotation;
+    internal Vector3 SubstepStartPosition;
+    internal Quaternion SubstepStartRotation;
     internal Quaternion LastRotation;
     internal Vector3 PreStepVelocity;
 
