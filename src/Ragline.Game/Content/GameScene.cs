@@ -58,6 +58,8 @@ public static class GameScene
 
         var missions = new GameObject(world, "Missions");
         var controller = new GameObject(world, "Controller").AddComponent<TestController>();
+        controller.GameObject.AddComponent<PlayerInput>().controller = controller;
+        if (ui != null) ControlButtons.Build(ui, controller);
         var drops = new GameObject(world, "Drops");
         drops.AddComponent<DropItemController>();
 

@@ -16,7 +16,7 @@ public class BattleDebugKeys : Component
     public const float LethalDamage = 1_000_000f;
 
     public Key killWaveKey = Key.N;
-    public Key killPlayerKey = Key.K;
+    public Key killPlayerKey = Key.F2;
     public Key reviveKey = Key.R;
     public Key replayKey = Key.Enter;
 

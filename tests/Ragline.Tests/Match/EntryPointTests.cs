@@ -44,7 +44,7 @@ public class EntryPointTests
         f.StartThroughEntryPoint(1);
         f.WaitForPlayer();
         f.Seconds(0.6f);
-        f.Press(Key.K);
+        f.Press(Key.F2);
         Assert.Equal(["Level 1 · Wave 1/3 · Down"], DrawnTexts(f));
         f.Seconds(8.1f);
         Assert.Equal(["Level 1 · Lost"], DrawnTexts(f));
@@ -61,6 +61,7 @@ public class EntryPointTests
     {
         var list = new DrawList();
         f.Ui!.Draw(list);
-        return list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToList();
+        // The status line; the on-screen control buttons draw their own captions beside it.
+        return list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text && c.Text!.StartsWith("Level", StringComparison.Ordinal)).Select(c => c.Text!).ToList();
     }
 }

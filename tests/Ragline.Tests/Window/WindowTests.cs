@@ -38,6 +38,25 @@ public sealed class WindowTests
     }
 
     [WindowFact]
+    public void TheGameOpensIntoABattleWithThePlayerInRed()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragline-battle-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "battle.png");
+            var run = HostProcess.Run(Timeout, "--frames", "180", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
+            Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
+            var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
+            Assert.True(Count(picture, (255, 0, 0), 0, picture.Width) > 150, "the player is drawn in pure red");
+            Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void GalleryDrawsItsWidgetsInPlace()
     {
         var folder = Directory.CreateTempSubdirectory("ragline-gallery-");
