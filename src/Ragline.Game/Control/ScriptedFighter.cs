@@ -1,12 +1,11 @@
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
-using Ragline.Game.Control;
 using Ragline.Game.Match;
 
-namespace Ragline.Tests.AI;
+namespace Ragline.Game.Control;
 
 /// <summary>
-/// Plays the player in headless battles through the player controller, as a person would: while the
+/// Plays the player through the player controller, as a person would (headless battles, benchmarks): while the
 /// controller has control it holds the direction button towards the nearest living enemy and, within
 /// <see cref="reach"/>, lets go and presses attack.
 /// </summary>
