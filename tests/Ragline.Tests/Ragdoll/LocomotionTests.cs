@@ -18,7 +18,7 @@ public class LocomotionTests
         Assert.True(low > 0.9f * standing && high < 1.1f * standing, $"head between {low} and {high}, standing {standing}");
     }
 
-    [Fact(Skip = "Standing still the stickman creeps backwards about 0.9 units in 20 s: the balance push on the knee settles at a small lean instead of none.")]
+    [Fact]
     public void Standing_still_for_20_seconds_keeps_the_hip_on_its_spot()
     {
         var (_, _, _, drift) = StandTwentySeconds();

@@ -13,7 +13,7 @@ public sealed class StickmanTuning
     /// <summary>The template's own values.</summary>
     public static StickmanTuning Default { get; } = new();
 
-    public float forceMultiplier = 1200f;
+    public float forceMultiplier = 1400f;
     public float jumpForceMultiplier = 28f;
     public float jumpTime = 0.5f;
     public float rotationForce = 3000f;
@@ -28,7 +28,7 @@ public sealed class StickmanTuning
     public Vector3 kneeForce = new(0f, 10f, 0f);
 
     /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
-    public float drag = 3.5f;
+    public float drag = 4f;
 
     /// <summary>
     /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air
@@ -44,7 +44,13 @@ public sealed class StickmanTuning
     public float partFriction = 0.5f;
 
     /// <summary>Lift on the chest by head-to-ground distance: strong when the head sinks, none above standing height.</summary>
-    public AnimationCurve standForceCurve = StandCurve(Stickman.StandingHeadHeight);
+    public AnimationCurve standForceCurve = StandCurve(Stickman.StandingHeadHeight * LiftReach);
+
+    /// <summary>
+    /// The lift aims a little above the standing head height, so the legs stand straight: a knee that
+    /// rests bent keeps the balance push leaning on it and the stickman creeps backwards.
+    /// </summary>
+    public const float LiftReach = 1.02f;
 
     public StickmanTuning Clone()
     {
