@@ -35,17 +35,19 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         Array.Fill(_layerMasks, Layers.All);
     }
 
-    /// <summary>
-    /// Contacts are read at the first substep, right after collision detection: Jitter2 breaks a contact
-    /// point once the bodies slide more than a few hundredths of a unit along it, so a fast slide would
-    /// otherwise have lost its contacts (and its callbacks) by the end of the step.
-    /// </summary>
+    /// <summary>After each substep: hold back bodies the solver threw out of reach, then cap speeds.</summary>
     private void AfterSubStep(Jitter2.TimeStep step)
     {
         RepairRunaways();
         LimitSpeeds(step);
     }
 
+    /// <summary>
+    /// Before each substep speeds are capped and start poses kept. Contacts are read at the first substep,
+    /// right after collision detection: Jitter2 breaks a contact point once the bodies slide more than a
+    /// few hundredths of a unit along it, so a fast slide would otherwise have lost its contacts (and its
+    /// callbacks) by the end of the step.
+    /// </summary>
     private void OnSubStep(Jitter2.TimeStep step)
     {
         LimitSpeeds(step);
