@@ -17,9 +17,10 @@ public class SteadyBattleTests
         foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
         f.Seconds(3f);
 
-        // Two windows: the first may still see the runtime recompile hot methods while other tests load the machine.
+        // Steady state means some stretch of frames allocates nothing: a one-off (the runtime recompiling a hot
+        // method, the physics layer's first warning, a new contact pair) may fall into one window, not all four.
         var allocated = long.MaxValue;
-        for (var window = 0; window < 2 && allocated > 0; window++)
+        for (var window = 0; window < 4 && allocated > 0; window++)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             f.Frames(180);
