@@ -17,6 +17,12 @@ public sealed class ScriptedFighter : Component
     /// <summary>Attack presses made so far.</summary>
     public int presses;
 
+    /// <summary>Seconds without getting closer after which the fighter jumps (over a body, off a wall).</summary>
+    public float stuckSeconds = 1.5f;
+
+    private float _closest = float.MaxValue;
+    private float _sinceCloser;
+
     protected override void Update()
     {
         var controller = TestController.instance;
@@ -32,6 +38,18 @@ public sealed class ScriptedFighter : Component
 
         // +z is the left button's way.
         var dz = target.MainPosition.Z - me.MainPosition.Z;
+        if (MathF.Abs(dz) < _closest - 0.1f)
+        {
+            _closest = MathF.Abs(dz);
+            _sinceCloser = 0f;
+        }
+        else if ((_sinceCloser += Time.DeltaTime) > stuckSeconds)
+        {
+            controller.Jump();
+            _closest = MathF.Abs(dz);
+            _sinceCloser = 0f;
+        }
+
         if (MathF.Abs(dz) > reach)
         {
             if (dz > 0f) controller.LeftPress();

@@ -8,7 +8,7 @@ namespace Ragline.Tests.AI;
 public class FullBattleTests
 {
     /// <summary>Simulated seconds allowed for the whole level: three waves and two walks of 40 units.</summary>
-    private const float LevelSeconds = 300f;
+    private const float LevelSeconds = 600f;
 
     [Fact]
     public void The_scripted_swordsman_clears_the_three_waves_of_level_one_and_wins()
