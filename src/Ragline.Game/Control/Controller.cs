@@ -13,7 +13,7 @@ namespace Ragline.Game.Control;
 /// presses. Its direction presses only record the direction (the tutorial walks the stickman itself), its
 /// attack punches, its power-ups take no stock and its jump needs control and life.
 /// </summary>
-public class Controller : Component
+public class Controller : DirectionControls
 {
     /// <summary>The live tutorial controller; a newer one destroys the older. One game runs per thread.</summary>
     [ThreadStatic]
@@ -35,8 +35,6 @@ public class Controller : Component
     public Widget? attackButton;
     public Sprite? LeftButton;
     public Sprite? RightButton;
-    public bool leftDown;
-    public bool rightDown;
 
     /// <summary>Punches are made by this many calls so far (the punch itself comes with the fists).</summary>
     public int PunchRequests { get; private set; }
@@ -78,28 +76,6 @@ public class Controller : Component
         if (LeftButton != null) LeftButton.Color = Color.White;
         if (RightButton != null) RightButton.Color = Color.White;
         canControl = true;
-    }
-
-    public void LeftPress()
-    {
-        leftDown = true;
-        rightDown = false;
-    }
-
-    public void RightPress()
-    {
-        rightDown = true;
-        leftDown = false;
-    }
-
-    public void LeftRelease() => UnClickLeftRight();
-
-    public void RightRelease() => UnClickLeftRight();
-
-    public void UnClickLeftRight()
-    {
-        leftDown = false;
-        rightDown = false;
     }
 
     public void Jump()

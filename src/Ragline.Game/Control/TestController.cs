@@ -15,7 +15,7 @@ namespace Ragline.Game.Control;
 /// <see cref="SetControl(CharacterInformation, StickmanLamChoVui)"/> and takes control away by clearing
 /// <see cref="canControl"/>.
 /// </summary>
-public partial class TestController : Component
+public partial class TestController : DirectionControls
 {
     /// <summary>The live controller; a newer one destroys the older. One game runs per thread.</summary>
     [ThreadStatic]
@@ -54,10 +54,6 @@ public partial class TestController : Component
 
     public Sprite? LeftButton;
     public Sprite? RightButton;
-
-    /// <summary>A direction button is held; never both.</summary>
-    public bool leftDown;
-    public bool rightDown;
 
     /// <summary>The controller's own screen widgets (the on-screen buttons), shown and hidden with it.</summary>
     public Widget? screen;
@@ -136,30 +132,6 @@ public partial class TestController : Component
         {
             step?.StopRunAnimation();
         }
-    }
-
-    /// <summary>Walk towards +z, the left of the screen.</summary>
-    public void LeftPress()
-    {
-        leftDown = true;
-        rightDown = false;
-    }
-
-    /// <summary>Walk towards −z, the right of the screen.</summary>
-    public void RightPress()
-    {
-        rightDown = true;
-        leftDown = false;
-    }
-
-    public void LeftRelease() => UnClickLeftRight();
-
-    public void RightRelease() => UnClickLeftRight();
-
-    public void UnClickLeftRight()
-    {
-        leftDown = false;
-        rightDown = false;
     }
 
     public void Attack()
