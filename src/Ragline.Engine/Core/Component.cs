@@ -61,7 +61,7 @@ public abstract partial class Component
     public bool IsActiveAndEnabled => Live;
 
     /// <summary>False once the component or its object has been destroyed at the end of a frame.</summary>
-    public bool IsAlive => !Destroyed;
+    public bool Exists => !Destroyed;
 
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }

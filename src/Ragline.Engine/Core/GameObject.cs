@@ -54,7 +54,7 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
-    public bool IsAlive => !IsDestroyed;
+    public bool Exists => !IsDestroyed;
 
     internal bool DestroyQueued { get; set; }
 

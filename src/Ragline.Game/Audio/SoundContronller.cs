@@ -23,7 +23,7 @@ public class SoundContronller : Component
 
     protected override void Awake()
     {
-        if (instane != null && instane != this && instane.IsAlive) Destroy(instane.GameObject);
+        if (instane != null && instane != this && instane.Exists) Destroy(instane.GameObject);
         instane = this;
     }
 

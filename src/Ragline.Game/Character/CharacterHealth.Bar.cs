@@ -43,7 +43,7 @@ public partial class CharacterHealth
     {
         get
         {
-            if (_damageDisplay == null || !_damageDisplay.IsAlive) _damageDisplay = World.FindObjectOfType<ShowDamage>();
+            if (_damageDisplay == null || !_damageDisplay.Exists) _damageDisplay = World.FindObjectOfType<ShowDamage>();
             return _damageDisplay;
         }
         set => _damageDisplay = value;

@@ -18,7 +18,7 @@ public partial class CharacterHealth
     /// </summary>
     public bool TakeDamage(float damage, Damage_Type damageType, CharacterInformation? attacker, bool isHeadShot)
     {
-        if (attacker != null && !attacker.IsAlive) attacker = null;
+        if (attacker != null && !attacker.Exists) attacker = null;
         if (!info.isAlive) return false;
         sinceDamage = 0f;
         if (damage < MinimumDamage || sinceSpawn < SpawnProtection || EndingGame || !CanTakeDamage) return false;

@@ -23,7 +23,7 @@ public partial class CharacterHealth
     {
         SoundContronller.instane?.PlaySwing(info.source);
         info.isAlive = false;
-        if (attacker == null && lastEnemyAttack != null && lastEnemyAttack.IsAlive && sinceLastEnemyAttack < DeathCreditWindow)
+        if (attacker == null && lastEnemyAttack != null && lastEnemyAttack.Exists && sinceLastEnemyAttack < DeathCreditWindow)
             attacker = lastEnemyAttack;
 
         OnStickmanDie?.Invoke(info, attacker, isDieBySkill);

@@ -125,7 +125,7 @@ public partial class CharacterInformation : Component
             var list = GameObject.Components;
             for (var i = 0; i < list.Count; i++)
             {
-                if (list[i] is CharacterWeapon w && w.Enabled && w.IsAlive) return w;
+                if (list[i] is CharacterWeapon w && w.Enabled && w.Exists) return w;
             }
 
             return null;

@@ -59,7 +59,7 @@ public class CharacterPart : Component
     {
         Resolve();
         if (health == null || info == null) return;
-        if (attacker != null && !attacker.IsAlive) attacker = null;
+        if (attacker != null && !attacker.Exists) attacker = null;
         // A dead stickman's weapon deals nothing.
         if (attacker != null && !attacker.isAlive) return;
         if (health.sinceDamage < HitInterval) return;

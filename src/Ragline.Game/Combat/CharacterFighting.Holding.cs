@@ -37,7 +37,7 @@ public partial class CharacterFighting
     /// </summary>
     public void PickupWeapon(Weapon? w, bool forcePick)
     {
-        if (w == null || !w.IsAlive || w == weapon) return;
+        if (w == null || !w.Exists || w == weapon) return;
         if (hasWeapon)
         {
             if (!forcePick) return;
@@ -66,7 +66,7 @@ public partial class CharacterFighting
         var w = weapon;
         if (w == null) return;
         weapon = null;
-        if (w.IsAlive)
+        if (w.Exists)
         {
             w.owner = null;
             w.SetKeepInPlane(true);
@@ -76,7 +76,7 @@ public partial class CharacterFighting
         if (holdWeaponJoint != null) Destroy(holdWeaponJoint);
         holdWeaponJoint = null;
 
-        if (w.IsAlive)
+        if (w.Exists)
         {
             var body = w.body;
             if (body != null)

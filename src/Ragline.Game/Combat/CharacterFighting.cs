@@ -80,7 +80,7 @@ public partial class CharacterFighting : Component
     public event Action<bool>? OnWeaponChange;
 
     /// <summary>True while a picked-up weapon is held.</summary>
-    public bool hasWeapon => weapon != null && weapon.IsAlive;
+    public bool hasWeapon => weapon != null && weapon.Exists;
 
     protected override void Awake()
     {

@@ -96,7 +96,7 @@ public partial class AIController : Component
     }
 
     /// <summary>A target is set and still in the scene (alive or not).</summary>
-    public bool HasTarget => targetEnemy != null && targetEnemy.IsAlive;
+    public bool HasTarget => targetEnemy != null && targetEnemy.Exists;
 
     /// <summary>A target is set and living.</summary>
     public bool HasLiveTarget => HasTarget && targetEnemy!.isAlive;

@@ -41,7 +41,7 @@ public class Controller : DirectionControls
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.IsAlive) Destroy(instance.GameObject);
+        if (instance != null && instance != this && instance.Exists) Destroy(instance.GameObject);
         instance = this;
     }
 
@@ -62,7 +62,7 @@ public class Controller : DirectionControls
         info = stickman;
     }
 
-    private bool Controlling => info != null && info.IsAlive && info.isAlive && canControl;
+    private bool Controlling => info != null && info.Exists && info.isAlive && canControl;
 
     public void HideController(bool selfHide)
     {

@@ -77,7 +77,7 @@ public static class PowerUpUse
         yield return new WaitForSeconds(duration);
         foreach (var other in frozen)
         {
-            if (other.IsAlive && other != caster) other.DeFreeze();
+            if (other.Exists && other != caster) other.DeFreeze();
         }
 
         frozen.Clear();

@@ -67,7 +67,7 @@ public sealed class ScriptedFighter : Component
         var bestDistance = float.MaxValue;
         foreach (var e in enemies)
         {
-            if (e == null || !e.IsAlive || !e.isAlive) continue;
+            if (e == null || !e.Exists || !e.isAlive) continue;
             var d = MathF.Abs(e.MainPosition.Z - me.MainPosition.Z);
             if (d < bestDistance)
             {

@@ -60,7 +60,7 @@ public partial class TestController : DirectionControls
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.IsAlive) Destroy(instance.GameObject);
+        if (instance != null && instance != this && instance.Exists) Destroy(instance.GameObject);
         instance = this;
     }
 
@@ -113,7 +113,7 @@ public partial class TestController : DirectionControls
         screen?.SetActive(true);
     }
 
-    private bool Controlling => info != null && info.IsAlive && info.isAlive && canControl;
+    private bool Controlling => info != null && info.Exists && info.isAlive && canControl;
 
     protected override void Update()
     {
@@ -171,7 +171,7 @@ public partial class TestController : DirectionControls
     /// </summary>
     public void Jump()
     {
-        if (info == null || !info.IsAlive) return;
+        if (info == null || !info.Exists) return;
         JumpRules.TryJump(info, movement);
     }
 

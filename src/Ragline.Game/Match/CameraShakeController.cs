@@ -21,7 +21,7 @@ public class CameraShakeController : Component
     protected override void Awake()
     {
         // A copy left over from another world (a finished test's) does not count.
-        if (instance != null && instance != this && instance.IsAlive && instance.World == World)
+        if (instance != null && instance != this && instance.Exists && instance.World == World)
         {
             Destroy(GameObject);
             return;

@@ -207,7 +207,7 @@ public partial class StickmanLamChoVui
     {
         foreach (var enemy in allWaveEnemys)
         {
-            if (enemy != null && enemy.IsAlive) Destroy(enemy.GameObject);
+            if (enemy != null && enemy.Exists) Destroy(enemy.GameObject);
         }
 
         allWaveEnemys = new List<CharacterInformation>();

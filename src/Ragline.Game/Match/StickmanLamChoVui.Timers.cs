@@ -24,7 +24,7 @@ public partial class StickmanLamChoVui
         while (true)
         {
             yield return OneSecond;
-            if (player == null || !player.IsAlive) continue;
+            if (player == null || !player.Exists) continue;
             realTimePlay += 1;
             currentPlayerPos = player.MainPosition;
             diffPlayerPos = currentPlayerPos - oldPlayerPos;

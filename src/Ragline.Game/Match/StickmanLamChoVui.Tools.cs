@@ -44,11 +44,11 @@ public partial class StickmanLamChoVui
     {
         foreach (var a in cols1)
         {
-            if (a == null || !a.IsAlive) continue;
+            if (a == null || !a.Exists) continue;
             var physics = PhysicsWorld.For(a.World);
             foreach (var b in cols2)
             {
-                if (b != null && b.IsAlive) physics.IgnoreCollision(a, b, ignore);
+                if (b != null && b.Exists) physics.IgnoreCollision(a, b, ignore);
             }
         }
     }

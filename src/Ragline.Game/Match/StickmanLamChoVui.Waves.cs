@@ -49,7 +49,7 @@ public partial class StickmanLamChoVui
         foreach (var enemy in allWaveEnemys)
         {
             if (revived >= amount) break;
-            if (enemy == null || !enemy.IsAlive || enemy.isAlive || aliveEnemy.Contains(enemy)) continue;
+            if (enemy == null || !enemy.Exists || enemy.isAlive || aliveEnemy.Contains(enemy)) continue;
             enemy.Revival(1f);
             aliveEnemy.Add(enemy);
             OnChangeAliveStickman(+1);
@@ -124,7 +124,7 @@ public partial class StickmanLamChoVui
     /// <summary>One physics step of the walk to the current wave's start marker.</summary>
     public void MoveToNextWave()
     {
-        if (aiPlayer == null || !aiPlayer.IsAlive) return;
+        if (aiPlayer == null || !aiPlayer.Exists) return;
         var marker = CurrentWaveOfMap?.startPlayer;
         if (marker == null) return;
         if (aiPlayer.MoveToPosition(marker.Position) < ArrivedDistance) isMovedToNextWave = true;

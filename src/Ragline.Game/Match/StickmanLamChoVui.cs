@@ -119,7 +119,7 @@ public partial class StickmanLamChoVui : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.IsAlive) Destroy(instance.GameObject);
+        if (instance != null && instance != this && instance.Exists) Destroy(instance.GameObject);
         instance = this;
         // The 60 frames per second the battle is paced for are the host's own frame rate.
         isMovedToNextWave = true;

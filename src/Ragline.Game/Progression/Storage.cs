@@ -39,7 +39,7 @@ public sealed class Storage : Component
         {
             if (_instance != null && IsLive(_instance)) return _instance;
             _instance = null;
-            NotYetAwake.RemoveAll(static s => s.GameObject != null && !s.GameObject.IsAlive);
+            NotYetAwake.RemoveAll(static s => s.GameObject != null && !s.GameObject.Exists);
             foreach (var candidate in NotYetAwake)
             {
                 if (IsLive(candidate) && candidate.GameObject.ActiveInHierarchy)
@@ -76,5 +76,5 @@ public sealed class Storage : Component
         if (_instance == this) _instance = null;
     }
 
-    private static bool IsLive(Storage s) => s.GameObject != null && s.GameObject.IsAlive && s.IsAlive;
+    private static bool IsLive(Storage s) => s.GameObject != null && s.GameObject.Exists && s.Exists;
 }

@@ -58,10 +58,10 @@ public class LifecycleTests
         world.Frame(0.02f);
         rec.Calls.Clear();
         Component.Destroy(go);
-        Assert.True(go.IsAlive);
+        Assert.True(go.Exists);
         Assert.Empty(rec.Calls);
         world.Frame(0.02f);
-        Assert.False(go.IsAlive);
+        Assert.False(go.Exists);
         Assert.Equal(new[] { "FixedUpdate", "Update", "LateUpdate", "OnDisable", "OnDestroy" }, rec.Calls);
         Assert.DoesNotContain(go, world.AllObjects);
     }
@@ -92,9 +92,9 @@ public class LifecycleTests
         var go = new GameObject(world, "a");
         Component.Destroy(go, 0.5f);
         world.AdvanceSeconds(0.4f);
-        Assert.True(go.IsAlive);
+        Assert.True(go.Exists);
         world.AdvanceSeconds(0.15f);
-        Assert.False(go.IsAlive);
+        Assert.False(go.Exists);
     }
 
     private sealed class Waiter : Component

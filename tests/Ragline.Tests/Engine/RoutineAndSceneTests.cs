@@ -126,8 +126,8 @@ public class RoutineAndSceneTests
         world.Frame(0.016f);
         Assert.True(load.IsDone);
         Assert.Equal("Gameplay", world.Scenes.ActiveScene);
-        Assert.True(keeper.IsAlive);
-        Assert.False(doomed.IsAlive);
+        Assert.True(keeper.Exists);
+        Assert.False(doomed.Exists);
         Assert.NotNull(world.Find("level"));
         Assert.Throws<ArgumentException>(() => world.Scenes.LoadAsync("Nowhere"));
     }

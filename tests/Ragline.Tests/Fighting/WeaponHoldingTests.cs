@@ -33,7 +33,7 @@ public class WeaponHoldingTests
 
         Assert.Same(second, fists.weapon);
         Assert.Null(first.owner);
-        Assert.False(joint.IsAlive);
+        Assert.False(joint.Exists);
         Assert.Equal(new Vector3(CharacterFighting.DroppedScale), first.Transform.LocalScale);
         Assert.Equal(0f, first.body!.AngularDrag);
         Assert.Equal(Vector3.One, second.Transform.LocalScale);

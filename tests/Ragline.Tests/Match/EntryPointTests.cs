@@ -54,7 +54,7 @@ public class EntryPointTests
         Assert.Equal(["Level 1 · Wave 1/3"], DrawnTexts(f));
         f.WaitForPlayer();
         Assert.NotSame(old, f.Battle.player);
-        Assert.False(old.IsAlive);
+        Assert.False(old.Exists);
     }
 
     private static List<string> DrawnTexts(BattleFixture f)

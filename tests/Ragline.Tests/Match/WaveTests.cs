@@ -61,7 +61,7 @@ public class WaveTests
         Assert.Equal(battle.mainCamera.Transform.Position.Z, battle.InvisibleWall.Transform.Position.Z);
         Assert.Equal(2, battle.sliderLevel!.RedSkulls);
         f.Frames(1);
-        Assert.False(firstWave.IsAlive);
+        Assert.False(firstWave.Exists);
         Assert.Equal(0, battle.swapWeaponUI!.ShowCalls);
     }
 

@@ -219,7 +219,7 @@ public class ContactTests
             Log.Sink = sink;
         }
 
-        Assert.False(box.GameObject.IsAlive);
+        Assert.False(box.GameObject.Exists);
         Assert.Equal(1, logged);
         var spawnedBody = world.Find("spawned")!.GetComponent<Rigidbody>()!;
         Assert.Equal(0.5f, spawnedBody.Position.Y, 1);

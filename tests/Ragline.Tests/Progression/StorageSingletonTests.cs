@@ -19,11 +19,11 @@ public sealed class StorageSingletonTests
         world.AdvanceFrames(1);
 
         Assert.Same(first, Storage.instance);
-        Assert.False(second.GameObject.IsAlive);
+        Assert.False(second.GameObject.Exists);
 
         world.Scenes.Load("Gameplay");
         world.AdvanceFrames(1);
-        Assert.True(first.GameObject.IsAlive);
+        Assert.True(first.GameObject.Exists);
         Assert.Same(first, Storage.instance);
         Assert.Equal(100, Storage.instance!.powerUps[0].price);
 
@@ -51,7 +51,7 @@ public sealed class StorageSingletonTests
         Assert.NotNull(built);
         Assert.Same(built, seenDuringBuild);
         Assert.Same(built, Storage.instance);
-        Assert.True(obj.IsAlive);
+        Assert.True(obj.Exists);
         Assert.True(obj.DontDestroyOnLoad);
         Component.Destroy(obj);
         world.AdvanceFrames(1);
@@ -66,8 +66,8 @@ public sealed class StorageSingletonTests
         var storage = new GameObject(world, "storage", parent.Transform).AddComponent<Storage>();
         world.Scenes.Load("Gameplay");
         world.AdvanceFrames(1);
-        Assert.True(storage.GameObject.IsAlive);
-        Assert.False(parent.IsAlive);
+        Assert.True(storage.GameObject.Exists);
+        Assert.False(parent.Exists);
         Component.Destroy(storage.GameObject);
         world.AdvanceFrames(1);
     }

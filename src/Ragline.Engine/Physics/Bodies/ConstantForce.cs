@@ -29,7 +29,7 @@ public sealed class ConstantForce : Component
 
     internal void Apply()
     {
-        if (_body == null || !_body.IsAlive) _body = GetComponent<Rigidbody>();
+        if (_body == null || !_body.Exists) _body = GetComponent<Rigidbody>();
         if (_body == null || !_body.IsActiveAndEnabled) return;
         if (Force != Vector3.Zero) _body.AddForce(Force);
         if (RelativeForce != Vector3.Zero) _body.AddRelativeForce(RelativeForce);

@@ -56,7 +56,7 @@ public partial class CharacterWeapon
 
         weapon.SetKeepInPlane(false);
 
-        if (holdWeaponJoint != null && holdWeaponJoint.IsAlive && holdWeaponJoint.GameObject == weapon.GameObject)
+        if (holdWeaponJoint != null && holdWeaponJoint.Exists && holdWeaponJoint.GameObject == weapon.GameObject)
             Destroy(holdWeaponJoint);
         var joint = weapon.GameObject.AddComponent<ConfigurableJoint>();
         joint.AngularXMotion = ConfigurableJointMotion.Free;

@@ -14,7 +14,7 @@ public sealed class FollowPlayer : Component
 
     protected override void LateUpdate()
     {
-        if (target == null || !target.IsAlive) return;
+        if (target == null || !target.Exists) return;
         var p = Transform.Position;
         var z = target.MainPosition.Z;
         var t = Math.Clamp(Catch * Time.DeltaTime, 0f, 1f);
