@@ -24,7 +24,7 @@ public sealed class BattleBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        using var store = PlayerPrefs.Use(new MemorySettingsStore());
+        using var store = SaveStore.Use(new MemorySettingsStore());
         var world = new World(10);
         var battle = GameScene.Build(world);
         var player = battle.playerPrefab!;

@@ -1,3 +1,4 @@
+using Ragline.Engine.Storage;
 using Ragline.Game.Gallery;
 using Ragline.Host.Demo;
 
@@ -26,6 +27,7 @@ public static class Program
         }
 
         options.ApplyDataDirectory();
+        using var saved = SaveStore.Use(OpenSettings());
         using var host = GameHost.Open(options);
         if (host == null) return 1;
 
@@ -44,5 +46,18 @@ public static class Program
         }
 
         return host.Run();
+    }
+
+    private static ISettingsStore OpenSettings()
+    {
+        try
+        {
+            return SqliteSettingsStore.OpenDefault();
+        }
+        catch (SettingsStoreException e)
+        {
+            Console.Error.WriteLine($"{e.Message} Progress will not be kept after this run.");
+            return new MemorySettingsStore();
+        }
     }
 }

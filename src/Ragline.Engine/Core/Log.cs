@@ -5,20 +5,24 @@ public enum LogLevel { Info, Warning, Error }
 /// <summary>The engine's diagnostic log. Nothing in the game's behaviour depends on it.</summary>
 public static class Log
 {
-    [ThreadStatic]
-    private static Action<LogLevel, string>? _threadSink;
+    private static readonly AsyncLocal<Action<LogLevel, string>?> Scoped = new();
 
-    /// <summary>Receives messages of every thread that has not set its own <see cref="Sink"/>; writes warnings and errors to standard error.</summary>
+    /// <summary>Receives messages of every flow that has not installed its own sink; writes warnings and errors to standard error.</summary>
     public static Action<LogLevel, string> GlobalSink { get; set; } = WriteToStandardError;
 
+    /// <summary>Where messages of the current flow of execution go now.</summary>
+    public static Action<LogLevel, string> Sink => Scoped.Value ?? GlobalSink;
+
     /// <summary>
-    /// Receives this thread's messages. Setting it affects only the calling thread (a game runs on one
-    /// thread; tests that run side by side each capture their own messages).
+    /// Sends this flow's messages (and those of tasks it starts) to <paramref name="sink"/> until the returned
+    /// handle is disposed, so that tests running side by side each see only their own.
     /// </summary>
-    public static Action<LogLevel, string> Sink
+    public static IDisposable Use(Action<LogLevel, string> sink)
     {
-        get => _threadSink ?? GlobalSink;
-        set => _threadSink = value;
+        ArgumentNullException.ThrowIfNull(sink);
+        var scope = new Scope(Scoped.Value);
+        Scoped.Value = sink;
+        return scope;
     }
 
     public static void Info(string message) => Sink(LogLevel.Info, message);
@@ -33,5 +37,17 @@ public static class Log
     {
         if (level == LogLevel.Info) return;
         Console.Error.WriteLine($"[{level}] {message}");
+    }
+
+    private sealed class Scope(Action<LogLevel, string>? previous) : IDisposable
+    {
+        private bool _disposed;
+
+        public void Dispose()
+        {
+            if (_disposed) return;
+            _disposed = true;
+            Scoped.Value = previous;
+        }
     }
 }

@@ -22,8 +22,8 @@ public static class DataPlayer
     {
         // The stored value only ever counts up from 1, but one edited to a negative number must still give a
         // variant that exists.
-        get => ((PlayerPrefs.GetInt(SaveKeys.OrderInGroup, 1) % ArenaVariants) + ArenaVariants) % ArenaVariants;
-        set => PlayerPrefs.SetInt(SaveKeys.OrderInGroup, value);
+        get => ((SaveStore.GetInt(SaveKeys.OrderInGroup, 1) % ArenaVariants) + ArenaVariants) % ArenaVariants;
+        set => SaveStore.SetInt(SaveKeys.OrderInGroup, value);
     }
 
     /// <summary>
@@ -40,14 +40,14 @@ public static class DataPlayer
 
     public static float Coin
     {
-        get => PlayerPrefs.GetFloat(SaveKeys.Coin, 0f);
-        set => PlayerPrefs.SetFloat(SaveKeys.Coin, value);
+        get => SaveStore.GetFloat(SaveKeys.Coin, 0f);
+        set => SaveStore.SetFloat(SaveKeys.Coin, value);
     }
 
     public static float Diamond
     {
-        get => PlayerPrefs.GetFloat(SaveKeys.Diamond, 0f);
-        set => PlayerPrefs.SetFloat(SaveKeys.Diamond, value);
+        get => SaveStore.GetFloat(SaveKeys.Diamond, 0f);
+        set => SaveStore.SetFloat(SaveKeys.Diamond, value);
     }
 
     /// <summary>
@@ -58,42 +58,42 @@ public static class DataPlayer
     {
         get
         {
-            if (PlayerPrefs.GetInt(SaveKeys.OrderOfEquipingWeapon, 0) <= 1)
+            if (SaveStore.GetInt(SaveKeys.OrderOfEquipingWeapon, 0) <= 1)
             {
-                PlayerPrefs.SetInt(SaveKeys.OrderOfEquipingWeapon, StarterWeaponOrder);
+                SaveStore.SetInt(SaveKeys.OrderOfEquipingWeapon, StarterWeaponOrder);
             }
 
-            return PlayerPrefs.GetInt(SaveKeys.OrderOfEquipingWeapon, StarterWeaponOrder);
+            return SaveStore.GetInt(SaveKeys.OrderOfEquipingWeapon, StarterWeaponOrder);
         }
-        set => PlayerPrefs.SetInt(SaveKeys.OrderOfEquipingWeapon, value);
+        set => SaveStore.SetInt(SaveKeys.OrderOfEquipingWeapon, value);
     }
 
     /// <summary>1-based position of the equipped hat; 0 = no hat.</summary>
     public static int OrderOfEquipingHat
     {
-        get => PlayerPrefs.GetInt(SaveKeys.OrderOfEquipingHat, 0);
-        set => PlayerPrefs.SetInt(SaveKeys.OrderOfEquipingHat, value);
+        get => SaveStore.GetInt(SaveKeys.OrderOfEquipingHat, 0);
+        set => SaveStore.SetInt(SaveKeys.OrderOfEquipingHat, value);
     }
 
     /// <summary>1-based position of the equipped coat; 0 = no coat.</summary>
     public static int OrderOfEquipingCoat
     {
-        get => PlayerPrefs.GetInt(SaveKeys.OrderOfEquipingCoat, 0);
-        set => PlayerPrefs.SetInt(SaveKeys.OrderOfEquipingCoat, value);
+        get => SaveStore.GetInt(SaveKeys.OrderOfEquipingCoat, 0);
+        set => SaveStore.SetInt(SaveKeys.OrderOfEquipingCoat, value);
     }
 
     /// <summary>Copies held of the weapon with equipment order number <paramref name="orderNumber"/>.</summary>
-    public static int GetWeaponAmount(int orderNumber) => PlayerPrefs.GetInt(SaveKeys.WeaponAmount(orderNumber), 0);
+    public static int GetWeaponAmount(int orderNumber) => SaveStore.GetInt(SaveKeys.WeaponAmount(orderNumber), 0);
 
-    public static void SetWeaponAmount(int orderNumber, int amount) => PlayerPrefs.SetInt(SaveKeys.WeaponAmount(orderNumber), amount);
+    public static void SetWeaponAmount(int orderNumber, int amount) => SaveStore.SetInt(SaveKeys.WeaponAmount(orderNumber), amount);
 
-    public static int GetHatAmount(int orderNumber) => PlayerPrefs.GetInt(SaveKeys.HatAmount(orderNumber), 0);
+    public static int GetHatAmount(int orderNumber) => SaveStore.GetInt(SaveKeys.HatAmount(orderNumber), 0);
 
-    public static void SetHatAmount(int orderNumber, int amount) => PlayerPrefs.SetInt(SaveKeys.HatAmount(orderNumber), amount);
+    public static void SetHatAmount(int orderNumber, int amount) => SaveStore.SetInt(SaveKeys.HatAmount(orderNumber), amount);
 
-    public static int GetCoatAmount(int orderNumber) => PlayerPrefs.GetInt(SaveKeys.CoatAmount(orderNumber), 0);
+    public static int GetCoatAmount(int orderNumber) => SaveStore.GetInt(SaveKeys.CoatAmount(orderNumber), 0);
 
-    public static void SetCoatAmount(int orderNumber, int amount) => PlayerPrefs.SetInt(SaveKeys.CoatAmount(orderNumber), amount);
+    public static void SetCoatAmount(int orderNumber, int amount) => SaveStore.SetInt(SaveKeys.CoatAmount(orderNumber), amount);
 
     /// <summary>Copies held of an equipment entry of any kind; an unknown kind reads 0.</summary>
     public static int GetEquipmentAmount(Equiment_Type type, int orderNumber) => type switch
@@ -124,8 +124,8 @@ public static class DataPlayer
     /// <summary>Highest unlocked level number, 1-based.</summary>
     public static int CurrentPlayingMap
     {
-        get => PlayerPrefs.GetInt(SaveKeys.CurrentPlayingMap, 1);
-        set => PlayerPrefs.SetInt(SaveKeys.CurrentPlayingMap, value);
+        get => SaveStore.GetInt(SaveKeys.CurrentPlayingMap, 1);
+        set => SaveStore.SetInt(SaveKeys.CurrentPlayingMap, value);
     }
 
     /// <summary>Local time chest 1 was last opened for a rewarded video; 1 January 1970 when never.</summary>

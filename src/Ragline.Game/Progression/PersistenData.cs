@@ -21,10 +21,10 @@ public static class PersistenData
     /// <summary>The second coin balance ("UserCoin"), shown on no screen; pays for power-ups and the gold revive.</summary>
     public static int Coin
     {
-        get => PlayerPrefs.GetInt(SaveKeys.UserCoin, 0);
+        get => SaveStore.GetInt(SaveKeys.UserCoin, 0);
         set
         {
-            PlayerPrefs.SetInt(SaveKeys.UserCoin, value);
+            SaveStore.SetInt(SaveKeys.UserCoin, value);
             OnCoinChange?.Invoke(value);
         }
     }

@@ -21,7 +21,7 @@ public sealed class PowerUp
     /// <summary>Units in stock; read from and written to the settings store on every access.</summary>
     public int Amount
     {
-        get => PlayerPrefs.GetInt(PrefKey, DefaultAmount);
-        set => PlayerPrefs.SetInt(PrefKey, value);
+        get => SaveStore.GetInt(PrefKey, DefaultAmount);
+        set => SaveStore.SetInt(PrefKey, value);
     }
 }

@@ -15,15 +15,15 @@ public static class SaveEncoding
     public const string DefaultDay = "1:1:1970";
 
     /// <summary>True only when the key holds exactly 1; a missing key gives <paramref name="defaultValue"/>.</summary>
-    public static bool GetBool(string key, bool defaultValue) => PlayerPrefs.GetInt(key, defaultValue ? 1 : 0) == 1;
+    public static bool GetBool(string key, bool defaultValue) => SaveStore.GetInt(key, defaultValue ? 1 : 0) == 1;
 
-    public static void SetBool(string key, bool value) => PlayerPrefs.SetInt(key, value ? 1 : 0);
+    public static void SetBool(string key, bool value) => SaveStore.SetInt(key, value ? 1 : 0);
 
     /// <summary>Midnight of the local day stored as day:month:year under <paramref name="key"/>.</summary>
     public static DateTime GetDay(string key) =>
-        TryParseDay(PlayerPrefs.GetString(key, DefaultDay), out var day) ? day : DefaultDate;
+        TryParseDay(SaveStore.GetString(key, DefaultDay), out var day) ? day : DefaultDate;
 
-    public static void SetDay(string key, DateTime day) => PlayerPrefs.SetString(key, FormatDay(day));
+    public static void SetDay(string key, DateTime day) => SaveStore.SetString(key, FormatDay(day));
 
     /// <summary>Day, month and year without leading zeros: 5 March 2024 is "5:3:2024".</summary>
     public static string FormatDay(DateTime day) =>
@@ -50,12 +50,12 @@ public static class SaveEncoding
     public static DateTime GetTimestamp(string prefix)
     {
         var s = SaveKeys.TimestampSuffixes;
-        var year = PlayerPrefs.GetInt(prefix + s[0], 1970);
-        var month = PlayerPrefs.GetInt(prefix + s[1], 1);
-        var day = PlayerPrefs.GetInt(prefix + s[2], 1);
-        var hour = PlayerPrefs.GetInt(prefix + s[3], 0);
-        var minute = PlayerPrefs.GetInt(prefix + s[4], 0);
-        var second = PlayerPrefs.GetInt(prefix + s[5], 0);
+        var year = SaveStore.GetInt(prefix + s[0], 1970);
+        var month = SaveStore.GetInt(prefix + s[1], 1);
+        var day = SaveStore.GetInt(prefix + s[2], 1);
+        var hour = SaveStore.GetInt(prefix + s[3], 0);
+        var minute = SaveStore.GetInt(prefix + s[4], 0);
+        var second = SaveStore.GetInt(prefix + s[5], 0);
         if (!IsDate(year, month, day) || hour is < 0 or > 23 || minute is < 0 or > 59 || second is < 0 or > 59)
         {
             return DefaultDate;
@@ -73,12 +73,12 @@ public static class SaveEncoding
         // the old larger units with the new smaller ones, which is never later than the new time when that
         // is later than the old one (time moving forward): a crash never locks a chest longer, at worst it
         // opens early.
-        PlayerPrefs.SetInt(prefix + s[5], time.Second);
-        PlayerPrefs.SetInt(prefix + s[4], time.Minute);
-        PlayerPrefs.SetInt(prefix + s[3], time.Hour);
-        PlayerPrefs.SetInt(prefix + s[2], time.Day);
-        PlayerPrefs.SetInt(prefix + s[1], time.Month);
-        PlayerPrefs.SetInt(prefix + s[0], time.Year);
+        SaveStore.SetInt(prefix + s[5], time.Second);
+        SaveStore.SetInt(prefix + s[4], time.Minute);
+        SaveStore.SetInt(prefix + s[3], time.Hour);
+        SaveStore.SetInt(prefix + s[2], time.Day);
+        SaveStore.SetInt(prefix + s[1], time.Month);
+        SaveStore.SetInt(prefix + s[0], time.Year);
     }
 
     private static bool TryParseField(string field, out int value) =>

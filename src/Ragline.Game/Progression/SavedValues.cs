@@ -15,8 +15,8 @@ public static class SavedValues
     /// <summary>Minimum seconds between two interstitial adverts.</summary>
     public static float TimeShowAds
     {
-        get => PlayerPrefs.GetFloat(SaveKeys.TimeShowAds, DefaultTimeShowAds);
-        set => PlayerPrefs.SetFloat(SaveKeys.TimeShowAds, value);
+        get => SaveStore.GetFloat(SaveKeys.TimeShowAds, DefaultTimeShowAds);
+        set => SaveStore.SetFloat(SaveKeys.TimeShowAds, value);
     }
 
     /// <summary>False suppresses banner and interstitial adverts.</summary>
@@ -42,8 +42,8 @@ public static class SavedValues
     /// <summary>Current day of the daily-reward row, 1-based.</summary>
     public static int RewardCount
     {
-        get => PlayerPrefs.GetInt(SaveKeys.RewardCount, DefaultRewardCount);
-        set => PlayerPrefs.SetInt(SaveKeys.RewardCount, value);
+        get => SaveStore.GetInt(SaveKeys.RewardCount, DefaultRewardCount);
+        set => SaveStore.SetInt(SaveKeys.RewardCount, value);
     }
 
     /// <summary>Midnight of the day the current daily missions were drawn.</summary>
@@ -60,38 +60,38 @@ public static class SavedValues
     }
 
     /// <summary>Mission type number of daily-mission slot <paramref name="slot"/> (0-based).</summary>
-    public static int GetDailyMissionType(int slot) => PlayerPrefs.GetInt(SaveKeys.DailyMissionType(slot), 0);
+    public static int GetDailyMissionType(int slot) => SaveStore.GetInt(SaveKeys.DailyMissionType(slot), 0);
 
-    public static void SetDailyMissionType(int slot, int type) => PlayerPrefs.SetInt(SaveKeys.DailyMissionType(slot), type);
+    public static void SetDailyMissionType(int slot, int type) => SaveStore.SetInt(SaveKeys.DailyMissionType(slot), type);
 
-    public static float GetDailyMissionAmount(int slot) => PlayerPrefs.GetFloat(SaveKeys.DailyMissionAmount(slot), 0f);
+    public static float GetDailyMissionAmount(int slot) => SaveStore.GetFloat(SaveKeys.DailyMissionAmount(slot), 0f);
 
-    public static void SetDailyMissionAmount(int slot, float amount) => PlayerPrefs.SetFloat(SaveKeys.DailyMissionAmount(slot), amount);
+    public static void SetDailyMissionAmount(int slot, float amount) => SaveStore.SetFloat(SaveKeys.DailyMissionAmount(slot), amount);
 
-    public static float GetDailyMissionProgress(int slot) => PlayerPrefs.GetFloat(SaveKeys.DailyMissionProgress(slot), 0f);
+    public static float GetDailyMissionProgress(int slot) => SaveStore.GetFloat(SaveKeys.DailyMissionProgress(slot), 0f);
 
     public static void SetDailyMissionProgress(int slot, float progress) =>
-        PlayerPrefs.SetFloat(SaveKeys.DailyMissionProgress(slot), progress);
+        SaveStore.SetFloat(SaveKeys.DailyMissionProgress(slot), progress);
 
     public static bool GetDailyMissionCollect(int slot) => SaveEncoding.GetBool(SaveKeys.DailyMissionCollect(slot), false);
 
     public static void SetDailyMissionCollect(int slot, bool collected) => SaveEncoding.SetBool(SaveKeys.DailyMissionCollect(slot), collected);
 
     /// <summary>Achievement type number of achievement slot <paramref name="slot"/> (0-based, 0 to 7).</summary>
-    public static int GetAchivementType(int slot) => PlayerPrefs.GetInt(SaveKeys.AchivementType(slot), 0);
+    public static int GetAchivementType(int slot) => SaveStore.GetInt(SaveKeys.AchivementType(slot), 0);
 
-    public static void SetAchivementType(int slot, int type) => PlayerPrefs.SetInt(SaveKeys.AchivementType(slot), type);
+    public static void SetAchivementType(int slot, int type) => SaveStore.SetInt(SaveKeys.AchivementType(slot), type);
 
-    public static float GetAchivementProgress(int slot) => PlayerPrefs.GetFloat(SaveKeys.AchivementProgress(slot), 0f);
+    public static float GetAchivementProgress(int slot) => SaveStore.GetFloat(SaveKeys.AchivementProgress(slot), 0f);
 
-    public static void SetAchivementProgress(int slot, float progress) => PlayerPrefs.SetFloat(SaveKeys.AchivementProgress(slot), progress);
+    public static void SetAchivementProgress(int slot, float progress) => SaveStore.SetFloat(SaveKeys.AchivementProgress(slot), progress);
 
     public static bool GetAchivementCollect(int slot) => SaveEncoding.GetBool(SaveKeys.AchivementCollect(slot), false);
 
     public static void SetAchivementCollect(int slot, bool collected) => SaveEncoding.SetBool(SaveKeys.AchivementCollect(slot), collected);
 
     /// <summary>Current tier of achievement slot <paramref name="slot"/>, from 1.</summary>
-    public static int GetLevelOfAchivement(int slot) => PlayerPrefs.GetInt(SaveKeys.LevelOfAchivement(slot), DefaultLevelOfAchivement);
+    public static int GetLevelOfAchivement(int slot) => SaveStore.GetInt(SaveKeys.LevelOfAchivement(slot), DefaultLevelOfAchivement);
 
-    public static void SetLevelOfAchivement(int slot, int level) => PlayerPrefs.SetInt(SaveKeys.LevelOfAchivement(slot), level);
+    public static void SetLevelOfAchivement(int slot, int level) => SaveStore.SetInt(SaveKeys.LevelOfAchivement(slot), level);
 }

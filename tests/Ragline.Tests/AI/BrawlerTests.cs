@@ -2,11 +2,12 @@ using Ragline.Game.Character;
 using Ragline.Game.Control;
 using Ragline.Tests.Character;
 using Ragline.Tests.Fighting;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.AI;
 
 /// <summary>The unarmed brawler's round: walk up, punch, keep away, and stand still after every hit taken.</summary>
-public class BrawlerTests
+public class BrawlerTests : GameTest
 {
     private static (CharacterFixture F, AIEnemy1Punch Brain, CharacterInformation Target) Duel(float targetZ)
     {

@@ -1,11 +1,12 @@
 using Ragline.Game.Services;
 using Ragline.Tests.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.AI;
 
 /// <summary>Whole battles of ragdolls: brawlers that walk up and punch against the scripted swordsman.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class FullBattleTests
+public class FullBattleTests : GameTest
 {
     /// <summary>Simulated seconds allowed for the whole level: three waves and two walks of 40 units.</summary>
     private const float LevelSeconds = 600f;

@@ -3,11 +3,12 @@ using Ragline.Game.Character;
 using Ragline.Game.Control;
 using Ragline.Tests.Character;
 using Ragline.Tests.Fighting;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.AI;
 
 /// <summary>The brain's jump rule, aiming, its punches and its cool-down routines.</summary>
-public class JumpAndAimTests
+public class JumpAndAimTests : GameTest
 {
     private static (CharacterFixture F, AIController Brain) Brain(float targetZ = 5f)
     {

@@ -4,11 +4,12 @@ using Ragline.Game.Character;
 using Ragline.Game.Control;
 using Ragline.Tests.Character;
 using Ragline.Tests.Fighting;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.AI;
 
 /// <summary>Walking, keeping a distance and the walk between arenas, on standing ragdolls.</summary>
-public class RangeKeepingTests
+public class RangeKeepingTests : GameTest
 {
     private static (CharacterFixture F, AIController Brain, CharacterInformation Target) Pair(float targetZ)
     {

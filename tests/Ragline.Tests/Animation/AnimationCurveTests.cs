@@ -1,8 +1,9 @@
 using Ragline.Engine.Animation;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Animation;
 
-public class AnimationCurveTests
+public class AnimationCurveTests : GameTest
 {
     [Theory]
     [InlineData(-1f, 0f)] // before the first key: held

@@ -1,8 +1,9 @@
 using Ragline.Engine.Audio;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Audio;
 
-public sealed class AudioClipTests
+public sealed class AudioClipTests : GameTest
 {
     [Theory]
     [InlineData(440f)]

@@ -1,10 +1,11 @@
 using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Audio;
 
-public sealed class AudioSourceTests
+public sealed class AudioSourceTests : GameTest
 {
     private static readonly AudioClip Beep = AudioSynth.Tone("beep", Waveform.Sine, 440f, 0.5f);
     private static readonly AudioClip Click = AudioSynth.Tone("click", Waveform.Square, 880f, 0.1f);

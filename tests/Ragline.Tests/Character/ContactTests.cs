@@ -2,11 +2,12 @@ using System.Numerics;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content.Stickmen;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Character;
 
 /// <summary>Body parts touching the kill edge and loose weapons, and the template held in the play plane.</summary>
-public class ContactTests
+public class ContactTests : GameTest
 {
     [Theory]
     [InlineData("Bottom", -90f)]

@@ -1,9 +1,10 @@
 using Ragline.Game.Character;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Character;
 
 /// <summary>Reductions, dodges, counters, immortality and what an applied hit shows and raises.</summary>
-public class DamageResolutionTests
+public class DamageResolutionTests : GameTest
 {
     private static (CharacterFixture F, CharacterInformation Player, CharacterInformation Enemy) Duel(float health = 1000f)
     {

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Game.Character;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Character;
 
 /// <summary>Which hits get through the entry point and the first checks of hit resolution.</summary>
-public class HitEntryTests
+public class HitEntryTests : GameTest
 {
     [Theory]
     [InlineData(0.99f, 100f)]

@@ -2,11 +2,12 @@ using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Weapons;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Character;
 
 /// <summary>Death and its credit, burning, revival, respawn and healing.</summary>
-public class LifeAndDeathTests
+public class LifeAndDeathTests : GameTest
 {
     [Theory]
     [InlineData(Damage_Type.magic_damage, true)]

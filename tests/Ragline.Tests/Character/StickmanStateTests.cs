@@ -5,11 +5,12 @@ using Ragline.Engine.Physics;
 using Ragline.Engine.Storage;
 using Ragline.Game.Character;
 using Ragline.Game.Progression;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Character;
 
 /// <summary>Stun, freeze, grounding, the health bar, outfits and the whole-body operations.</summary>
-public class StickmanStateTests
+public class StickmanStateTests : GameTest
 {
     [Fact]
     public void The_first_of_two_stuns_to_end_clears_the_stun_and_rests_the_head()
@@ -195,7 +196,7 @@ public class StickmanStateTests
     [InlineData(false, 0)]
     public void Own_sounds_play_on_the_stickman_only_with_the_sound_setting_on(bool soundOn, int plays)
     {
-        using var store = PlayerPrefs.Use(new MemorySettingsStore());
+        using var store = SaveStore.Use(new MemorySettingsStore());
         DataPlayer.Sound = soundOn;
         var f = new CharacterFixture();
         var enemy = f.SpawnEnemy();

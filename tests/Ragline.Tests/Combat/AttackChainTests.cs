@@ -1,9 +1,10 @@
 using Ragline.Game.Combat;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
 /// <summary>The buffered attack chain and the rule that skills wait until nothing is running or queued.</summary>
-public class AttackChainTests
+public class AttackChainTests : GameTest
 {
     [Fact]
     public void One_press_in_each_attack_runs_one_two_three_back_to_back()

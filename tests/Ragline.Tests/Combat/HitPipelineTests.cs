@@ -4,11 +4,12 @@ using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content;
 using Ragline.Tests.Character;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
 /// <summary>The road of one hit, played from the attack key to the victim's health, and the weapon's own bookkeeping.</summary>
-public class HitPipelineTests
+public class HitPipelineTests : GameTest
 {
     /// <summary>An enemy within the sword's reach, past its spawn protection from the start.</summary>
     private static CharacterInformation EnemyInReach(SwordFixture s, float z = -2.2f)

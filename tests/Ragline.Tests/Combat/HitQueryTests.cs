@@ -2,11 +2,12 @@ using System.Numerics;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Progression;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
 /// <summary>What a weapon body learns from its holder at the moment of a hit.</summary>
-public class HitQueryTests
+public class HitQueryTests : GameTest
 {
     private static SwordFixture WithBonuses()
     {

@@ -4,11 +4,12 @@ using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Combat;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
 /// <summary>The two physical controllers that steer a weapon body.</summary>
-public class HoldTests
+public class HoldTests : GameTest
 {
     private sealed class Rig
     {

@@ -1,11 +1,12 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Game.Content;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
 /// <summary>The game's layer collision matrix as applied to a physics world.</summary>
-public class LayerMatrixTests
+public class LayerMatrixTests : GameTest
 {
     [Theory]
     [InlineData(GameLayers.PlayerWeapon, GameLayers.Enemy, true)]

@@ -1,10 +1,11 @@
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
 /// <summary>Skill costs against the gauge, the availability rule and the power a dealt hit books.</summary>
-public class PowerAndCostTests
+public class PowerAndCostTests : GameTest
 {
     [Theory]
     [InlineData(49, 50f, false, 49)]

@@ -1,7 +1,8 @@
+using Ragline.Tests.Support;
 namespace Ragline.Tests.Combat;
 
 /// <summary>A weapon picked up in the arena is a loan of 20 real seconds.</summary>
-public class WeaponLoanTests
+public class WeaponLoanTests : GameTest
 {
     [Fact]
     public void A_second_pickup_restarts_the_twenty_seconds_then_the_default_returns()

@@ -8,13 +8,14 @@ using Ragline.Game.Match;
 using Ragline.Game.Progression;
 using Ragline.Tests.Ragdoll;
 using GameStorage = Ragline.Game.Progression.Storage;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Control;
 
 /// <summary>The player controller's direction, jump, press and power-up rules.</summary>
-public sealed class ControllerTests : IDisposable
+public sealed class ControllerTests : GameTest
 {
-    private readonly IDisposable _store = PlayerPrefs.Use(new MemorySettingsStore());
+    private readonly IDisposable _store = SaveStore.Use(new MemorySettingsStore());
     private readonly RagdollScene _scene = new();
     private readonly CharacterInformation _player;
     private readonly TestController _controller;
@@ -29,7 +30,11 @@ public sealed class ControllerTests : IDisposable
         _scene.Seconds(1f);
     }
 
-    public void Dispose() => _store.Dispose();
+    public override void Dispose()
+    {
+        _store.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void A_right_press_wins_over_a_held_left_and_releasing_either_stops()

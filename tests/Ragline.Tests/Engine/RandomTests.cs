@@ -1,8 +1,9 @@
 using Ragline.Engine.Randomness;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Engine;
 
-public class RandomTests
+public class RandomTests : GameTest
 {
     [Fact]
     public void Whole_number_ranges_include_both_ends_and_seeds_repeat()

@@ -1,10 +1,11 @@
 using System.Collections;
 using Ragline.Engine.Core;
 using Ragline.Engine.Timing;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Engine;
 
-public class RoutineAndSceneTests
+public class RoutineAndSceneTests : GameTest
 {
     private sealed class Host : Component
     {

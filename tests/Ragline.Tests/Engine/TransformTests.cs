@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Engine;
 
-public class TransformTests
+public class TransformTests : GameTest
 {
     private static void Near(Vector3 expected, Vector3 actual, float tol = 1e-4f) =>
         Assert.True(Vector3.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");

@@ -4,11 +4,12 @@ using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Tests.Character;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Fighting;
 
 /// <summary>Punches: the half-second gate, the choice of limb, solid contacts, the live window and the blow itself.</summary>
-public class PunchTests
+public class PunchTests : GameTest
 {
     [Fact]
     public void A_second_punch_within_half_a_second_is_refused_and_at_half_a_second_the_other_hand_throws_it()

@@ -2,11 +2,12 @@ using System.Numerics;
 using Ragline.Engine.Mathematics;
 using Ragline.Game.Combat;
 using Ragline.Tests.Character;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Fighting;
 
 /// <summary>Picking up, holding and dropping a hand-held weapon, as the menu showcase does.</summary>
-public class WeaponHoldingTests
+public class WeaponHoldingTests : GameTest
 {
     [Fact]
     public void Picking_up_while_armed_keeps_the_old_weapon_unless_forced_and_then_the_old_one_is_spun_away()

@@ -1,9 +1,10 @@
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Levels;
 
-public class LevelTableTests
+public class LevelTableTests : GameTest
 {
     private const string Header = "Map,Wave,E1,E2,E3,E4,E5,E6,E7,E8,E9,E10,E11,E12,E13,E14,E15";
 

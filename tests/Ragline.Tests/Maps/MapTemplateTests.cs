@@ -7,11 +7,12 @@ using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Match;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Maps;
 
 /// <summary>The fifteen shipped maps, the backdrop widget and the freeze around a presentation tween.</summary>
-public class MapTemplateTests
+public class MapTemplateTests : GameTest
 {
     [Fact]
     public void Every_map_has_three_arenas_along_z_with_markers_spawn_points_scenery_and_its_own_backdrop()

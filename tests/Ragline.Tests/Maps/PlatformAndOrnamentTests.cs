@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Maps;
 
 /// <summary>Where the platform and ornament searches put things, and what they do when no free place is found.</summary>
-public class PlatformAndOrnamentTests
+public class PlatformAndOrnamentTests : GameTest
 {
     private static FlyGroundController Platforms(MapScene scene, float minDistance, int amount)
     {

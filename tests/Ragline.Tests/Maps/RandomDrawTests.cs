@@ -1,11 +1,12 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.Rendering;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Maps;
 
 /// <summary>The map's random picks: the weather and the environment decoration.</summary>
-public class RandomDrawTests
+public class RandomDrawTests : GameTest
 {
     private const int Draws = 3030;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Ragline.Game.Content;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Maps;
 
 /// <summary>The invisible wall frame sized from the camera's view.</summary>
-public class WallFrameTests
+public class WallFrameTests : GameTest
 {
     [Fact]
     public void A_view_of_half_height_five_gets_side_walls_fifteen_high_and_the_kill_edge_centre_8_25_below()

@@ -32,7 +32,7 @@ public sealed class BattleFixture : IDisposable
     /// </summary>
     public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true)
     {
-        _store = PlayerPrefs.Use(Store);
+        _store = SaveStore.Use(Store);
         World = new World(seed);
         if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
         Battle = buildScene ? GameScene.Build(World, Ui, table) : null!;

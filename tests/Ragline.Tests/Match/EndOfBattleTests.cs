@@ -4,12 +4,13 @@ using Ragline.Game.Character;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
 using Ragline.Game.Services;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
 
 /// <summary>Victory, defeat and revival: what is counted, unlocked and committed.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class EndOfBattleTests
+public class EndOfBattleTests : GameTest
 {
     [Theory]
     [InlineData(120, 1f)]

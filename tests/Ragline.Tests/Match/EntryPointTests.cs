@@ -1,12 +1,13 @@
 using Ragline.Engine.Input;
 using Ragline.Engine.Rendering;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
 
 /// <summary>Level 1 started as the host starts it and played to the end with the debug key.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class EntryPointTests
+public class EntryPointTests : GameTest
 {
     [Fact]
     public void Level_one_through_the_entry_point_is_won_by_killing_its_waves_with_the_debug_key()

@@ -3,12 +3,13 @@ using Ragline.Engine.Core;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
 
 /// <summary>Which map template a level load uses, the level label, and loads that are refused.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class LevelChoiceTests
+public class LevelChoiceTests : GameTest
 {
     [Fact]
     public void Loads_cycle_the_groups_templates_1_2_0_with_one_counter_for_every_group()
@@ -92,8 +93,13 @@ public class LevelChoiceTests
 
         var map = f.Battle.currentPlayingMap;
         var levels = f.Battle.mapPrefab.Length / 3 * 9;
-        f.LoadLevel(levels + 1);
-        f.LoadLevel(0);
+        using (ExpectError($"Level {levels + 1} has no map"))
+        using (ExpectError("Level 0 has no map"))
+        {
+            f.LoadLevel(levels + 1);
+            f.LoadLevel(0);
+        }
+
         f.Frames(1);
         Assert.Same(map, f.Battle.currentPlayingMap);
         Assert.Equal(2, f.Battle.currentMapOrder);

@@ -1,8 +1,9 @@
+using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>A running battle's frames, with its timers, spawner waits, status line and stickman lines.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class SteadyBattleTests
+public class SteadyBattleTests : GameTest
 {
     [Fact]
     public void A_running_battle_allocates_nothing_per_frame()

@@ -2,12 +2,13 @@ using System.Numerics;
 using Ragline.Game.Character;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
 
 /// <summary>The play-time and online-time routines and what the battle passes on from hits and skills.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class TimerAndRelayTests
+public class TimerAndRelayTests : GameTest
 {
     [Fact]
     public void The_first_distance_sample_is_measured_from_the_origin()

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Ragline.Game.Character;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
 
 /// <summary>When a wave is complete, the walk to the next arena, the last wave and revived enemies.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class WaveTests
+public class WaveTests : GameTest
 {
     [Fact]
     public void A_wave_completes_only_at_the_first_death_after_its_spawning_is_complete()

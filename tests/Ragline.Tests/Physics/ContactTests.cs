@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class ContactTests
+public class ContactTests : GameTest
 {
     [Fact]
     public void A_box_landing_resting_and_lifted_gets_enter_stays_and_exit_with_an_upward_normal()
@@ -208,15 +209,9 @@ public class ContactTests
             throw new InvalidOperationException("callback failures are logged, not thrown");
         };
         var logged = 0;
-        var sink = Log.Sink;
-        Log.Sink = (_, _) => logged++;
-        try
+        using (Log.Use((_, _) => logged++))
         {
             world.Steps(60);
-        }
-        finally
-        {
-            Log.Sink = sink;
         }
 
         Assert.False(box.GameObject.Exists);

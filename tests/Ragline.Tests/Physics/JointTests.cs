@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class JointTests
+public class JointTests : GameTest
 {
     [Fact]
     public void A_ball_socket_hold_keeps_its_anchors_together_under_a_10_ms_kick()

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class PlaneAndDeterminismTests
+public class PlaneAndDeterminismTests : GameTest
 {
     /// <summary>Twelve capsules joined end to end by limited ball sockets, hanging from the first.</summary>
     private static List<Rigidbody> Chain(World world, bool planar)

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class QueryTests
+public class QueryTests : GameTest
 {
     [Fact]
     public void A_ray_hits_the_first_collider_along_it_and_skips_masked_layers_and_triggers()

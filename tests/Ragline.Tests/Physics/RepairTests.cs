@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class RepairTests
+public class RepairTests : GameTest
 {
     [Fact]
     public void A_body_driven_to_a_non_finite_state_is_put_back_at_rest_and_the_world_goes_on()
@@ -17,18 +18,12 @@ public class RepairTests
         var before = wild.Position;
 
         var warnings = 0;
-        var sink = Log.Sink;
-        Log.Sink = (level, _) => { if (level == LogLevel.Warning) warnings++; };
-        try
+        using (Log.Use((level, _) => { if (level == LogLevel.Warning) warnings++; }))
         {
             // Two finite pushes that overflow to infinity together.
             wild.AddForce(new Vector3(0, 3e38f, 0), ForceMode.VelocityChange);
             wild.AddForce(new Vector3(0, 3e38f, 0), ForceMode.VelocityChange);
             world.Steps(1);
-        }
-        finally
-        {
-            Log.Sink = sink;
         }
 
         Assert.Equal(0, warnings);
@@ -42,7 +37,7 @@ public class RepairTests
     }
 }
 
-public class SpeedLimitTests
+public class SpeedLimitTests : GameTest
 {
     [Fact]
     public void No_dynamic_body_leaves_a_step_faster_than_the_world_allows()

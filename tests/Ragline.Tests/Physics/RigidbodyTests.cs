@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class RigidbodyTests
+public class RigidbodyTests : GameTest
 {
     [Theory]
     [InlineData(ForceMode.Force, 0.1f)]          // 10 N · 0.02 s / 2 kg

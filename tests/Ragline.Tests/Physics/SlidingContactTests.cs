@@ -1,9 +1,10 @@
 using System.Numerics;
 using Ragline.Engine.Physics;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Physics;
 
-public class SlidingContactTests
+public class SlidingContactTests : GameTest
 {
     [Theory]
     [InlineData(1)]

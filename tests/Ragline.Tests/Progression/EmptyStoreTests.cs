@@ -8,7 +8,7 @@ public sealed class EmptyStoreTests : SavedDataTest
     [Fact]
     public void A_fresh_install_reads_every_default()
     {
-        Assert.Same(Store, PlayerPrefs.Current);
+        Assert.Same(Store, SaveStore.Current);
 
         Assert.Equal(0f, DataPlayer.Coin);
         Assert.Equal(0f, DataPlayer.Diamond);

@@ -74,7 +74,7 @@ public sealed class SavedDateTests : SavedDataTest
         var now = new DateTime(2025, 1, 1, 0, 0, 0, DateTimeKind.Local);
         DataPlayer.Chest1Time = old;
 
-        using (PlayerPrefs.Use(new CrashingStore(Store, setsBeforeCrash)))
+        using (SaveStore.Use(new CrashingStore(Store, setsBeforeCrash)))
         {
             Assert.Throws<IOException>(() => DataPlayer.Chest1Time = now);
         }

@@ -1,12 +1,13 @@
 using Ragline.Engine.Core;
 using Ragline.Game.Progression;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Progression;
 
 // The singleton is process-wide; these tests must not run alongside each other.
 [Collection(nameof(StorageSingletonTests))]
-public sealed class StorageSingletonTests
+public sealed class StorageSingletonTests : GameTest
 {
     [Fact]
     public void The_first_copy_stays_and_survives_scene_loads_a_later_copy_destroys_itself()

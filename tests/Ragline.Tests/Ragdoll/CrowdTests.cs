@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Game.Character;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Ragdoll;
 
 /// <summary>Many stickmen walking, turning and jumping together for a minute.</summary>
-public class CrowdTests
+public class CrowdTests : GameTest
 {
     [Fact]
     public void Eight_stickmen_walking_and_jumping_for_60_seconds_stay_in_the_plane_and_finite()

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Ragline.Engine.Mathematics;
 using Ragline.Game.Character;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Ragdoll;
 
 /// <summary>Ground and wall sensing from contact normals, and the one step of grace.</summary>
-public class GroundSensorTests
+public class GroundSensorTests : GameTest
 {
     private static (RagdollScene Scene, CharacterInformation Stickman, PartCheckCollision Sensor) FloatingSensor()
     {

@@ -2,11 +2,12 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Ragdoll;
 
 /// <summary>What the stickman's joints rely on: the sign of a bend and the stiffness of a sprung limit.</summary>
-public class JointConventionTests
+public class JointConventionTests : GameTest
 {
     /// <summary>A bar hanging from the world by a joint about the depth axis, held to the play plane.</summary>
     private static (World World, Rigidbody Bar, CharacterJoint Joint) HangingBar(int substeps)

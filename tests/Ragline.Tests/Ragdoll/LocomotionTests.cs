@@ -2,11 +2,12 @@ using System.Numerics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Character;
 using Ragline.Game.Content.Stickmen;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Ragdoll;
 
 /// <summary>The template standing, walking, turning, jumping, being knocked down and dying, with its own strengths.</summary>
-public class LocomotionTests
+public class LocomotionTests : GameTest
 {
     private const float BodyHeight = Stickman.BodyHeight;
 

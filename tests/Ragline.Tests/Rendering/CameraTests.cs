@@ -2,10 +2,11 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Rendering;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Rendering;
 
-public sealed class CameraTests
+public sealed class CameraTests : GameTest
 {
     [Theory]
     [InlineData(false)]

@@ -2,10 +2,11 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Rendering;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Rendering;
 
-public sealed class ParticleSystemTests
+public sealed class ParticleSystemTests : GameTest
 {
     private static ParticleSystem Emitter(World world, Action<ParticleSystem>? setup = null, Transform? parent = null)
     {

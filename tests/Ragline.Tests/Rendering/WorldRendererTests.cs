@@ -3,10 +3,11 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Rendering;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Rendering;
 
-public sealed class WorldRendererTests
+public sealed class WorldRendererTests : GameTest
 {
     [Theory]
     [InlineData(false)]

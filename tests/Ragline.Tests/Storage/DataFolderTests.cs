@@ -1,8 +1,9 @@
 using Ragline.Engine.Storage;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.StorageTests;
 
-public sealed class DataFolderTests
+public sealed class DataFolderTests : GameTest
 {
     [Theory]
     [InlineData("/srv/saves", "/xdg", "/home/p", "/srv/saves")]

@@ -1,14 +1,19 @@
 using System.Diagnostics;
 using Ragline.Engine.Storage;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.StorageTests;
 
 /// <summary>A set that has returned is on disk, even when its process is killed right after.</summary>
-public sealed class KilledWriterTests : IDisposable
+public sealed class KilledWriterTests : GameTest
 {
     private readonly TempFolder _folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public override void Dispose()
+    {
+        _folder.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void Every_set_a_killed_child_reported_is_in_the_file()

@@ -5,14 +5,13 @@ namespace Ragline.Tests.StorageTests;
 /// <summary>Records log messages that mention <c>filter</c> while in scope, passing every message on.</summary>
 public sealed class LogCapture : IDisposable
 {
-    private readonly Action<LogLevel, string> _previous;
+    private readonly IDisposable _scope;
     private readonly List<(LogLevel Level, string Message)> _messages = new();
 
     public LogCapture(string filter)
     {
-        _previous = Log.Sink;
-        var previous = _previous;
-        Log.Sink = (level, message) =>
+        var previous = Log.Sink;
+        _scope = Log.Use((level, message) =>
         {
             if (message.Contains(filter, StringComparison.Ordinal))
             {
@@ -20,7 +19,7 @@ public sealed class LogCapture : IDisposable
             }
 
             previous(level, message);
-        };
+        });
     }
 
     public IReadOnlyList<(LogLevel Level, string Message)> Messages
@@ -31,5 +30,5 @@ public sealed class LogCapture : IDisposable
         }
     }
 
-    public void Dispose() => Log.Sink = _previous;
+    public void Dispose() => _scope.Dispose();
 }

@@ -1,15 +1,12 @@
 using Ragline.Engine.Storage;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.StorageTests;
 
 /// <summary>What every settings store must do, run against the memory store and the SQLite file.</summary>
-public abstract class SettingsStoreContractTests : IDisposable
+public abstract class SettingsStoreContractTests : GameTest
 {
     protected abstract ISettingsStore Store { get; }
-
-    public virtual void Dispose()
-    {
-    }
 
     [Theory]
     [InlineData(0)]
@@ -157,5 +154,6 @@ public sealed class SqliteSettingsStoreContractTests : SettingsStoreContractTest
     {
         _store.Dispose();
         _folder.Dispose();
+        base.Dispose();
     }
 }

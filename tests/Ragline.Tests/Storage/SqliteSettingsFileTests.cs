@@ -1,17 +1,22 @@
 using Microsoft.Data.Sqlite;
 using Ragline.Engine.Core;
 using Ragline.Engine.Storage;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.StorageTests;
 
 /// <summary>The SQLite store against a real file: reopening, hand edits, and files it cannot use.</summary>
-public sealed class SqliteSettingsFileTests : IDisposable
+public sealed class SqliteSettingsFileTests : GameTest
 {
     private readonly TempFolder _folder = new();
 
     private string SettingsPath => _folder.File(SqliteSettingsStore.FileName);
 
-    public void Dispose() => _folder.Dispose();
+    public override void Dispose()
+    {
+        _folder.Dispose();
+        base.Dispose();
+    }
 
     [Fact]
     public void Values_survive_reopening_with_their_types()

@@ -3,10 +3,11 @@ using Ragline.Engine.Animation;
 using Ragline.Engine.Core;
 using Ragline.Engine.Tweening;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Tweening;
 
-public class TweenTests
+public class TweenTests : GameTest
 {
     private readonly TweenRunner _runner = new();
     private float _value;
@@ -175,15 +176,9 @@ public class TweenTests
         var good = Make();
         bad.PlayForward();
         good.PlayForward();
-        var sink = Ragline.Engine.Core.Log.Sink;
-        Ragline.Engine.Core.Log.Sink = (_, _) => { };
-        try
+        using (ExpectError("InvalidOperationException"))
         {
             Run(0.5f);
-        }
-        finally
-        {
-            Ragline.Engine.Core.Log.Sink = sink;
         }
 
         Assert.False(bad.IsPlaying);

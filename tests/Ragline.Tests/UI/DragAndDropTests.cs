@@ -2,10 +2,11 @@ using System.Numerics;
 using Ragline.Engine.Rendering;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class DragAndDropTests
+public class DragAndDropTests : GameTest
 {
     private readonly UiHarness _ui = new();
     private readonly List<string> _events = new();

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Ragline.Engine.UI;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class HitTestTests
+public class HitTestTests : GameTest
 {
     private static readonly Vector2 Centre = new(640, 360);
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Input;
 using Ragline.Engine.UI;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class InputRoutingTests
+public class InputRoutingTests : GameTest
 {
     private readonly UiHarness _ui = new();
     private readonly List<string> _events = new();
@@ -217,16 +218,10 @@ public class InputRoutingTests
         var b = AddButton("b", new Vector2(200, 0));
         a.Clicked += _ => throw new InvalidOperationException("broken handler");
         var logged = new List<string>();
-        var sink = Ragline.Engine.Core.Log.Sink;
-        Ragline.Engine.Core.Log.Sink = (_, m) => logged.Add(m);
-        try
+        using (Ragline.Engine.Core.Log.Use((_, m) => logged.Add(m)))
         {
             _ui.Tap(At(new Vector2(-200, 0)));
             _ui.Tap(At(new Vector2(200, 0)));
-        }
-        finally
-        {
-            Ragline.Engine.Core.Log.Sink = sink;
         }
 
         Assert.Contains(logged, m => m.Contains("broken handler"));

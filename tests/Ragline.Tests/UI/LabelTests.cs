@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.Rendering;
 using Ragline.Engine.UI;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class LabelTests
+public class LabelTests : GameTest
 {
     [Fact]
     public void WrappingBreaksAtSpacesWithinTheWidth()

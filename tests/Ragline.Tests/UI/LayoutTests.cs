@@ -3,10 +3,11 @@ using Ragline.Engine.Mathematics;
 using Ragline.Engine.Rendering;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class LayoutTests
+public class LayoutTests : GameTest
 {
     [Theory]
     [InlineData(1280f, 720f)]

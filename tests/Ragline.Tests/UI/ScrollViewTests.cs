@@ -1,9 +1,10 @@
 using System.Numerics;
 using Ragline.Engine.UI;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class ScrollViewTests
+public class ScrollViewTests : GameTest
 {
     private readonly UiHarness _ui = new();
     private readonly List<int> _reported = new();

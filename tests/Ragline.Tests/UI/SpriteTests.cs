@@ -2,10 +2,11 @@ using System.Numerics;
 using Ragline.Engine.Rendering;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class SpriteTests
+public class SpriteTests : GameTest
 {
     private static (float Area, RectF Bounds, int Triangles) Draw(Sprite sprite, float windowScale = 1f)
     {

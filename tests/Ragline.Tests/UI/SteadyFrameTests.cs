@@ -1,10 +1,11 @@
 using System.Numerics;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class SteadyFrameTests
+public class SteadyFrameTests : GameTest
 {
     [Fact]
     public void AFrameWhereNothingChangesAllocatesNothing()

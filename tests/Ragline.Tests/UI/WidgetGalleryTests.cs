@@ -4,10 +4,11 @@ using Ragline.Engine.Rendering;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
 using Ragline.Game.Gallery;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class WidgetGalleryTests
+public class WidgetGalleryTests : GameTest
 {
     private readonly UiHarness _ui = new();
     private readonly Panel _gallery;

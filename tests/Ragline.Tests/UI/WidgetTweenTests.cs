@@ -5,10 +5,11 @@ using Ragline.Engine.Rendering;
 using Ragline.Engine.Tweening;
 using Ragline.Engine.UI;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
-public class WidgetTweenTests
+public class WidgetTweenTests : GameTest
 {
     [Fact]
     public void FinishingEachWidgetTweenSetsItsEndValueAtOnce()

@@ -7,11 +7,12 @@ using Ragline.Game.Content.Enemies;
 using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Waves;
 
 /// <summary>The twelve enemy kinds as built: colour, bosses, health and brain.</summary>
-public class EnemyTemplateTests
+public class EnemyTemplateTests : GameTest
 {
     [Fact]
     public void Each_kind_is_a_stickman_in_its_colour_with_a_brain_and_kinds_4_8_and_12_are_tougher_bosses()

@@ -5,12 +5,13 @@ using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Match;
 using Ragline.Tests.Engine;
 using Ragline.Tests.Match;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Waves;
 
 /// <summary>How a wave brings its enemies: the level scaling, the shared cap, the kinds' timers and an empty wave.</summary>
 [Collection(BattleFixture.SceneCollection)]
-public class WaveSpawningTests
+public class WaveSpawningTests : GameTest
 {
     [Theory]
     [InlineData(1, 0.5f, 0f)]

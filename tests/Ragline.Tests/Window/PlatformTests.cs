@@ -1,10 +1,11 @@
 using Ragline.Engine.Platform;
 using Ragline.Engine.Rendering;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Window;
 
 /// <summary>The platform services without a window: links, the cache folder, PNG output.</summary>
-public sealed class PlatformTests
+public sealed class PlatformTests : GameTest
 {
     [Theory]
     [InlineData("https://example.org/game", true)]

@@ -1,7 +1,8 @@
+using Ragline.Tests.Support;
 namespace Ragline.Tests.Window;
 
 /// <summary>The desktop host run as a user would start it, checked by what it prints and draws.</summary>
-public sealed class WindowTests
+public sealed class WindowTests : GameTest
 {
     // The demo's marker flags, as the host's demo scene colours them.
     private static readonly (byte R, byte G, byte B) PlusZ = (236, 64, 200);

@@ -1,29 +1,30 @@
 using Ragline.Engine.Storage;
+using Ragline.Tests.Support;
 
 namespace Ragline.Tests.StorageTests;
 
-public sealed class PlayerPrefsTests
+public sealed class SaveStoreTests : GameTest
 {
     [Fact]
     public void Use_sends_calls_to_the_store_until_disposed_then_restores_the_previous_one()
     {
         var outer = new MemorySettingsStore();
         var inner = new MemorySettingsStore();
-        using (PlayerPrefs.Use(outer))
+        using (SaveStore.Use(outer))
         {
-            PlayerPrefs.SetInt("k", 1);
-            using (PlayerPrefs.Use(inner))
+            SaveStore.SetInt("k", 1);
+            using (SaveStore.Use(inner))
             {
-                PlayerPrefs.SetInt("k", 2);
-                Assert.Same(inner, PlayerPrefs.Current);
+                SaveStore.SetInt("k", 2);
+                Assert.Same(inner, SaveStore.Current);
             }
 
-            Assert.Same(outer, PlayerPrefs.Current);
-            Assert.Equal(1, PlayerPrefs.GetInt("k"));
+            Assert.Same(outer, SaveStore.Current);
+            Assert.Equal(1, SaveStore.GetInt("k"));
         }
 
         Assert.Equal(2, inner.GetInt("k"));
-        Assert.NotSame(outer, PlayerPrefs.Current);
+        Assert.NotSame(outer, SaveStore.Current);
     }
 
     [Fact]
@@ -33,11 +34,11 @@ public sealed class PlayerPrefsTests
         using var gate = new Barrier(stores.Length);
         var tasks = stores.Select((store, i) => Task.Run(() =>
         {
-            using var scope = PlayerPrefs.Use(store);
+            using var scope = SaveStore.Use(store);
             gate.SignalAndWait();
-            for (var n = 0; n < 100; n++) PlayerPrefs.SetInt("who", i);
+            for (var n = 0; n < 100; n++) SaveStore.SetInt("who", i);
             gate.SignalAndWait();
-            return PlayerPrefs.GetInt("who", -1);
+            return SaveStore.GetInt("who", -1);
         })).ToArray();
 
         var seen = await Task.WhenAll(tasks);
@@ -48,16 +49,16 @@ public sealed class PlayerPrefsTests
     public void Each_call_goes_to_the_store()
     {
         var store = new MemorySettingsStore();
-        using var scope = PlayerPrefs.Use(store);
-        PlayerPrefs.SetFloat("f", 1.5f);
-        PlayerPrefs.SetString("s", "x");
+        using var scope = SaveStore.Use(store);
+        SaveStore.SetFloat("f", 1.5f);
+        SaveStore.SetString("s", "x");
         store.SetInt("i", 4);
-        Assert.Equal(4, PlayerPrefs.GetInt("i"));
+        Assert.Equal(4, SaveStore.GetInt("i"));
         Assert.Equal(1.5f, store.GetFloat("f"));
-        Assert.True(PlayerPrefs.HasKey("s"));
-        PlayerPrefs.DeleteKey("s");
+        Assert.True(SaveStore.HasKey("s"));
+        SaveStore.DeleteKey("s");
         Assert.False(store.HasKey("s"));
-        PlayerPrefs.DeleteAll();
+        SaveStore.DeleteAll();
         Assert.Equal(0, store.Count);
     }
 }

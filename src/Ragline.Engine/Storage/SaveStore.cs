@@ -1,20 +1,22 @@
-using Ragline.Engine.Core;
-
 namespace Ragline.Engine.Storage;
 
 /// <summary>
-/// The settings store the game reaches. Which store answers: the one installed with <see cref="Use"/> in the
-/// current flow of execution (a test, or everything started from the host's Main), else the process-wide one
-/// of <see cref="SetDefault"/>, else the settings file of <see cref="DataFolder"/>, opened on first use.
+/// The settings store the game's saved data reaches: the one installed with <see cref="Use"/> in the current
+/// flow of execution. The host installs the player's store once in Main, so everything the game runs sees it;
+/// a test installs its own, so tests running side by side never share saved data. This is the only ambient
+/// state of the engine; there is no process-wide default, and a read or write with no store installed throws.
 /// </summary>
-public static class PlayerPrefs
+public static class SaveStore
 {
     private static readonly AsyncLocal<ISettingsStore?> Scoped = new();
-    private static readonly Lock DefaultLock = new();
-    private static ISettingsStore? _default;
 
     /// <summary>The store calls go to now.</summary>
-    public static ISettingsStore Current => Scoped.Value ?? _default ?? OpenDefault();
+    /// <exception cref="InvalidOperationException">No store is installed in this flow.</exception>
+    public static ISettingsStore Current => Scoped.Value
+        ?? throw new InvalidOperationException("No settings store is in use here: install one with SaveStore.Use.");
+
+    /// <summary>True when a store is installed in this flow.</summary>
+    public static bool IsInstalled => Scoped.Value != null;
 
     /// <summary>
     /// Sends this flow's calls (and those of tasks it starts) to <paramref name="store"/> until the returned
@@ -26,13 +28,6 @@ public static class PlayerPrefs
         var scope = new Scope(Scoped.Value);
         Scoped.Value = store;
         return scope;
-    }
-
-    /// <summary>Sets the store of every flow that has not called <see cref="Use"/>.</summary>
-    public static void SetDefault(ISettingsStore store)
-    {
-        ArgumentNullException.ThrowIfNull(store);
-        lock (DefaultLock) _default = store;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
@@ -52,25 +47,6 @@ public static class PlayerPrefs
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();
-
-    private static ISettingsStore OpenDefault()
-    {
-        lock (DefaultLock)
-        {
-            if (_default != null) return _default;
-            try
-            {
-                _default = SqliteSettingsStore.OpenDefault();
-            }
-            catch (SettingsStoreException e)
-            {
-                Log.Error($"{e.Message} Settings will not be kept after this run.");
-                _default = new MemorySettingsStore();
-            }
-
-            return _default;
-        }
-    }
 
     private sealed class Scope(ISettingsStore? previous) : IDisposable
     {
