@@ -40,7 +40,7 @@ public sealed partial class GameHost : IDisposable
         _drawer = new DrawListRenderer(_fonts, _textures);
         _audio = RaylibAudioBackend.Open();
         _platform = new DesktopPlatform();
-        PlatformServices.Current = _platform;
+        World.Platform = _platform;
         Renderer.TextMeasurer = _fonts;
         AudioSystem.For(World).Backend = _audio;
     }

@@ -36,6 +36,34 @@ public sealed partial class World
         _allObjects.RemoveAll(static o => o.IsDestroyed);
     }
 
+    /// <summary>
+    /// Tears the world down: every object is destroyed at once (OnDisable and OnDestroy run), routines,
+    /// delayed calls and services are dropped and the singleton slots emptied. A disposed world runs no frames.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        for (var i = _allObjects.Count - 1; i >= 0; i--)
+        {
+            var obj = _allObjects[i];
+            if (!obj.IsDestroyed && obj.Transform.Parent == null) TearDown(obj);
+        }
+
+        for (var i = _allObjects.Count - 1; i >= 0; i--)
+        {
+            if (!_allObjects[i].IsDestroyed) TearDown(_allObjects[i]);
+        }
+
+        _allObjects.Clear();
+        _destroyQueue.Clear();
+        _componentDestroyQueue.Clear();
+        _delayedDestroys.Clear();
+        Singletons.ClearAll();
+        _services.Clear();
+        Physics = null;
+    }
+
     private void ProcessDestroys()
     {
         for (var i = _delayedDestroys.Count - 1; i >= 0; i--)

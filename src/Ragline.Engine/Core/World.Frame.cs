@@ -14,6 +14,7 @@ public sealed partial class World
     /// </summary>
     public void Frame(float realDelta)
     {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         Time.BeginFrame(realDelta);
         Scenes.ProcessPending();
         RunPendingStarts();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragline.Engine.Input;
+using Ragline.Engine.Platform;
 using Ragline.Engine.Randomness;
 using Ragline.Engine.Timing;
 
@@ -9,11 +10,12 @@ namespace Ragline.Engine.Core;
 /// One running game world: its objects, clocks, routines, random source, physics and scenes.
 /// Everything runs on the thread that calls <see cref="Frame"/>.
 /// </summary>
-public sealed partial class World
+public sealed partial class World : IDisposable
 {
     private readonly List<GameObject> _roots = new();
     private readonly List<IFrameService> _services = new();
     private int _buildDepth;
+    private IPlatform _platform = new HeadlessPlatform();
 
     public World(int seed = 0)
     {
@@ -34,8 +36,25 @@ public sealed partial class World
 
     public SceneManager Scenes { get; }
 
+    /// <summary>The world's one-per-world components, found by type.</summary>
+    public WorldSingletons Singletons { get; } = new();
+
+    /// <summary>True once <see cref="Dispose"/> has torn the world down.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <summary>Keys and touches of the current frame, fed by the host or a test.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>The machine the world runs on (links, screenshots, cache folder): headless until a host sets its own.</summary>
+    public IPlatform Platform
+    {
+        get => _platform;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _platform = value;
+        }
+    }
 
     /// <summary>The physics simulation stepped once per fixed step; none by default.</summary>
     public IPhysicsStepper? Physics { get; set; }

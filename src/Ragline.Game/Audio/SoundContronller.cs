@@ -7,9 +7,8 @@ namespace Ragline.Game.Audio;
 /// </summary>
 public class SoundContronller : Component
 {
-    /// <summary>The live instance; a newer one destroys the older. One game runs per thread (tests run several side by side).</summary>
-    [ThreadStatic]
-    public static SoundContronller? instane;
+    /// <summary>The live sound player of <paramref name="world"/>; a newer one destroys the older.</summary>
+    public static SoundContronller? instane(World world) => world.Singletons.Get<SoundContronller>();
 
     public bool canPlaySoundVisualEffect = true;
 
@@ -23,14 +22,12 @@ public class SoundContronller : Component
 
     protected override void Awake()
     {
-        if (instane != null && instane != this && instane.Exists) Destroy(instane.GameObject);
-        instane = this;
+        var older = World.Singletons.Get<SoundContronller>();
+        if (older != null && older != this) Destroy(older.GameObject);
+        World.Singletons.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instane == this) instane = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     /// <summary>The hit sound of every applied hit.</summary>
     public void PlayHit() => HitPlays++;

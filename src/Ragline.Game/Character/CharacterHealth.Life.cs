@@ -21,7 +21,7 @@ public partial class CharacterHealth
     /// </summary>
     public void Die(CharacterInformation? attacker, bool isDieBySkill)
     {
-        SoundContronller.instane?.PlaySwing(info.source);
+        SoundContronller.instane(World)?.PlaySwing(info.source);
         info.isAlive = false;
         if (attacker == null && lastEnemyAttack != null && lastEnemyAttack.Exists && sinceLastEnemyAttack < DeathCreditWindow)
             attacker = lastEnemyAttack;
@@ -40,10 +40,7 @@ public partial class CharacterHealth
         IgnoreOtherFallen();
     }
 
-    [ThreadStatic]
-    private static List<CharacterInformation>? _fallenScratch;
-
-    private static List<CharacterInformation> FallenScratch => _fallenScratch ??= new List<CharacterInformation>();
+    private readonly List<CharacterInformation> _fallenScratch = new();
 
     /// <summary>
     /// Bodies lying in one plane on top of each other give the physics solver contacts it cannot resolve (it
@@ -51,14 +48,14 @@ public partial class CharacterHealth
     /// </summary>
     private void IgnoreOtherFallen()
     {
-        FallenScratch.Clear();
-        World.FindObjectsOfType(FallenScratch);
-        foreach (var other in FallenScratch)
+        _fallenScratch.Clear();
+        World.FindObjectsOfType(_fallenScratch);
+        foreach (var other in _fallenScratch)
         {
             if (other != info && !other.isAlive) info.IgnoreCollisionPlayer(other.cols);
         }
 
-        FallenScratch.Clear();
+        _fallenScratch.Clear();
     }
 
     /// <summary>

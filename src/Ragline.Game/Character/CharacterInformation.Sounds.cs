@@ -7,7 +7,7 @@ namespace Ragline.Game.Character;
 public partial class CharacterInformation
 {
     /// <summary>The hit sound of an applied hit.</summary>
-    public void PlayGetHit() => SoundContronller.instane?.PlayHit();
+    public void PlayGetHit() => SoundContronller.instane(World)?.PlayHit();
 
     /// <summary>Flashes the drawn lines white; they fade back to the base colour.</summary>
     public void ShowHit() => characterRenderer?.FlashColorOnHit();

@@ -9,9 +9,8 @@ namespace Ragline.Game.Character;
 /// </summary>
 public class DropItemController : Component
 {
-    /// <summary>The live controller. One game runs per thread.</summary>
-    [ThreadStatic]
-    public static DropItemController? instance;
+    /// <summary>The live controller of <paramref name="world"/>.</summary>
+    public static DropItemController? instance(World world) => world.Singletons.Get<DropItemController>();
 
     private readonly List<(int Type, int Count, float Amount, Vector3 Position)> _drops = new();
 
@@ -20,12 +19,9 @@ public class DropItemController : Component
 
     public int DestroyListCalls { get; private set; }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake() => World.Singletons.Set(this);
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     public void SpawnItem(int type, int count, float amount, Vector3 worldPosition) =>
         _drops.Add((type, count, amount, worldPosition));

@@ -14,7 +14,7 @@ public class PowDebugKey : Component
     protected override void Update()
     {
         if (!World.Input.GetKeyDown(Key.P)) return;
-        var gauge = pow ?? TestController.instance?.info?.pow;
+        var gauge = pow ?? TestController.instance(World)?.info?.pow;
         if (gauge == null) return;
         gauge.OnPowChange(gauge.maxPow - gauge.currentPow);
     }

@@ -120,7 +120,7 @@ public partial class AIController
             if (rerollKeepRange) randomKeepRange = Random.Range(15, 24) / 10f;
         }
 
-        var camera = StickmanLamChoVui.instance?.mainCamera;
+        var camera = StickmanLamChoVui.instance(World)?.mainCamera;
         if (camera != null)
         {
             var fromCamera = own.Z - camera.Transform.Position.Z;

@@ -15,9 +15,8 @@ namespace Ragline.Game.Control;
 /// </summary>
 public class Controller : DirectionControls
 {
-    /// <summary>The live tutorial controller; a newer one destroys the older. One game runs per thread.</summary>
-    [ThreadStatic]
-    public static Controller? instance;
+    /// <summary>The live tutorial controller of <paramref name="world"/>; a newer one destroys the older.</summary>
+    public static Controller? instance(World world) => world.Singletons.Get<Controller>();
 
     /// <summary>Scale of the attack button while it is held.</summary>
     public const float HeldAttackScale = 1.15f;
@@ -41,14 +40,12 @@ public class Controller : DirectionControls
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.Exists) Destroy(instance.GameObject);
-        instance = this;
+        var older = World.Singletons.Get<Controller>();
+        if (older != null && older != this) Destroy(older.GameObject);
+        World.Singletons.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     /// <summary>Looks up the stickman's parts; changes neither <see cref="canControl"/> nor its weapons.</summary>
     public void SetControl(CharacterInformation stickman)
@@ -121,7 +118,7 @@ public class Controller : DirectionControls
     public void UseHealthPowerUp()
     {
         if (!Controlling) return;
-        PowerUpUse.TryPay(PowerUpUse.Heal, out _);
+        PowerUpUse.TryPay(World, PowerUpUse.Heal, out _);
     }
 
     public void UseImmoPowerUp() => UsePowerUpButton(PowerUpUse.Immortal);
@@ -131,7 +128,7 @@ public class Controller : DirectionControls
     private void UsePowerUpButton(int id)
     {
         if (!Controlling) return;
-        if (PowerUpUse.TryPay(id, out var withCoin)) UsePowerUp(id, withCoin);
+        if (PowerUpUse.TryPay(World, id, out var withCoin)) UsePowerUp(id, withCoin);
     }
 
     /// <summary>1: immortal for 5 s; 2: world freeze for 3 s; 0: nothing. No stock is taken.</summary>

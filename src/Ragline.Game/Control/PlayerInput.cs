@@ -20,7 +20,7 @@ public class PlayerInput : Component
 
     protected override void Update()
     {
-        var c = controller != null && controller.Exists ? controller : TestController.instance;
+        var c = controller != null && controller.Exists ? controller : TestController.instance(World);
         if (c == null) return;
         var input = World.Input;
 

@@ -24,9 +24,9 @@ public static class PowerUpUse
     public const float FreezeSeconds = 3f;
 
     /// <summary>The record of power-up <paramref name="id"/>, or none when the catalogue lacks it.</summary>
-    public static PowerUp? Record(int id)
+    public static PowerUp? Record(World world, int id)
     {
-        var list = Storage.instance?.powerUps;
+        var list = Storage.instance(world)?.powerUps;
         return list != null && id >= 0 && id < list.Count ? list[id] : null;
     }
 
@@ -35,10 +35,10 @@ public static class PowerUpUse
     /// stock (not yet taken), true with it true when the price was taken from the coins instead, false when
     /// neither is possible.
     /// </summary>
-    public static bool TryPay(int id, out bool withCoin)
+    public static bool TryPay(World world, int id, out bool withCoin)
     {
         withCoin = false;
-        var record = Record(id);
+        var record = Record(world, id);
         if (record == null) return false;
         if (record.Amount > 0) return true;
         if (PersistenData.Coin < record.price) return false;
@@ -48,9 +48,9 @@ public static class PowerUpUse
     }
 
     /// <summary>Takes one unit of stock of power-up <paramref name="id"/>.</summary>
-    public static void TakeStock(int id)
+    public static void TakeStock(World world, int id)
     {
-        var record = Record(id);
+        var record = Record(world, id);
         if (record != null) record.Amount -= 1;
     }
 

@@ -25,8 +25,8 @@ public sealed class ScriptedFighter : Component
 
     protected override void Update()
     {
-        var controller = TestController.instance;
-        var battle = StickmanLamChoVui.instance;
+        var controller = TestController.instance(World);
+        var battle = StickmanLamChoVui.instance(World);
         var me = GetComponent<CharacterInformation>();
         if (controller is not { canControl: true } || battle == null || me is not { isAlive: true }) return;
         var target = Nearest(battle.aliveEnemy, me);

@@ -17,13 +17,13 @@ public partial class TestController
     private void UsePowerUpButton(int id)
     {
         if (!Controlling) return;
-        if (PowerUpUse.TryPay(id, out var withCoin)) UsePowerUp(id, withCoin);
+        if (PowerUpUse.TryPay(World, id, out var withCoin)) UsePowerUp(id, withCoin);
     }
 
     /// <summary>Applies power-up <paramref name="id"/>; in battle and not bought it takes one unit of stock.</summary>
     public void UsePowerUp(int id, bool withCoin)
     {
-        if (game != null && !withCoin) PowerUpUse.TakeStock(id);
+        if (game != null && !withCoin) PowerUpUse.TakeStock(World, id);
         if (info == null) return;
         switch (id)
         {

@@ -17,9 +17,8 @@ namespace Ragline.Game.Control;
 /// </summary>
 public partial class TestController : DirectionControls
 {
-    /// <summary>The live controller; a newer one destroys the older. One game runs per thread.</summary>
-    [ThreadStatic]
-    public static TestController? instance;
+    /// <summary>The live player controller of <paramref name="world"/>; a newer one destroys the older.</summary>
+    public static TestController? instance(World world) => world.Singletons.Get<TestController>();
 
     public CharacterMovement? movement;
 
@@ -60,14 +59,12 @@ public partial class TestController : DirectionControls
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.Exists) Destroy(instance.GameObject);
-        instance = this;
+        var older = World.Singletons.Get<TestController>();
+        if (older != null && older != this) Destroy(older.GameObject);
+        World.Singletons.Set(this);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     /// <summary>Takes control of <paramref name="stickman"/> for the battle <paramref name="battle"/>.</summary>
     public void SetControl(CharacterInformation stickman, StickmanLamChoVui? battle)

@@ -71,8 +71,8 @@ public class BackgroundController : Component
     private void Follow()
     {
         var widget = uI2DSprite_BG;
-        var battle = StickmanLamChoVui.instance;
-        var camera = (battle != null && battle.World == World ? battle.mainCamera : null) ?? viewCamera;
+        var battle = StickmanLamChoVui.instance(World);
+        var camera = battle?.mainCamera ?? viewCamera;
         if (widget == null || camera == null || widget.Image == null) return;
         var eye = camera.Transform;
         var halfHeight = camera.Orthographic

@@ -22,7 +22,7 @@ public class BattleDebugKeys : Component
 
     protected override void Update()
     {
-        var battle = StickmanLamChoVui.instance;
+        var battle = StickmanLamChoVui.instance(World);
         if (battle == null) return;
         var input = World.Input;
         if (input.GetKeyDown(killWaveKey)) KillWave(battle);

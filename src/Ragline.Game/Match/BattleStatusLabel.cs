@@ -42,7 +42,7 @@ public class BattleStatusLabel : Component
     private void Refresh()
     {
         if (_label == null) return;
-        var battle = StickmanLamChoVui.instance;
+        var battle = StickmanLamChoVui.instance(World);
         var state = StateOf(battle);
         var now = (battle?.currentMapOrder ?? 0, battle?.currentWave ?? 0, state);
         if (now == _shown) return;

@@ -9,31 +9,20 @@ namespace Ragline.Game.Match;
 /// </summary>
 public class CameraShakeController : Component
 {
-    [ThreadStatic]
-    private static CameraShakeController? instance;
 
     private readonly List<Vector3> _shakes = new();
 
-    public static CameraShakeController? Instance => instance;
+    /// <summary>The live camera kicker of <paramref name="world"/>; the first one stays.</summary>
+    public static CameraShakeController? instance(World world) => world.Singletons.Get<CameraShakeController>();
 
     public IReadOnlyList<Vector3> Shakes => _shakes;
 
     protected override void Awake()
     {
-        // A copy left over from another world (a finished test's) does not count.
-        if (instance != null && instance != this && instance.Exists && instance.World == World)
-        {
-            Destroy(GameObject);
-            return;
-        }
-
-        instance = this;
+        if (!World.Singletons.TryClaim(this)) Destroy(GameObject);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     public void AddShake(Vector3 direction) => _shakes.Add(direction);
 }

@@ -33,8 +33,8 @@ public class CreateEdge : Component
 
     public void CreateInvisibleWall()
     {
-        var battle = StickmanLamChoVui.instance;
-        if (battle != null && battle.World == World && battle.mainCamera != null) mainCamera = battle.mainCamera;
+        var battle = StickmanLamChoVui.instance(World);
+        if (battle?.mainCamera != null) mainCamera = battle.mainCamera;
         if (mainCamera == null)
         {
             Log.Error($"Wall frame '{Name}' has no camera to size itself from.");

@@ -73,7 +73,7 @@ public class Spawn : Component
             total += count;
         }
 
-        var battle = StickmanLamChoVui.instance;
+        var battle = StickmanLamChoVui.instance(World);
         if (battle != null) battle.SetTotalEnemy(total);
     }
 
@@ -85,7 +85,7 @@ public class Spawn : Component
             if (!type.isSpawnComplete) return;
         }
 
-        var battle = StickmanLamChoVui.instance;
+        var battle = StickmanLamChoVui.instance(World);
         if (battle != null) battle.spawnCompleted = true;
     }
 
@@ -95,8 +95,8 @@ public class Spawn : Component
         var coolDown = new WaitForSeconds(type.spawnCoolDown);
         for (var i = 0; i < type.enemyCount; i++)
         {
-            while (StickmanLamChoVui.instance is { canSpawn: false }) yield return Retry;
-            while (StickmanLamChoVui.instance is { } battle && battle.aliveEnemy.Count >= maxEnemy) yield return Retry;
+            while (StickmanLamChoVui.instance(World) is { canSpawn: false }) yield return Retry;
+            while (StickmanLamChoVui.instance(World) is { } battle && battle.aliveEnemy.Count >= maxEnemy) yield return Retry;
             SpawnOne(type.enemy_Type);
             if (i < type.enemyCount - 1) yield return coolDown;
         }
@@ -125,7 +125,7 @@ public class Spawn : Component
             return;
         }
 
-        var battle = StickmanLamChoVui.instance;
+        var battle = StickmanLamChoVui.instance(World);
         enemy.SetColor(KindColor(kind));
         enemy.SetLayerPlayer(GameLayers.Enemy);
         var ai = go.GetComponent<AIController>();

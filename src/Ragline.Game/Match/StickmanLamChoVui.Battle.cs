@@ -71,7 +71,7 @@ public partial class StickmanLamChoVui
         sliderLevel?.ResetSlider(currentMapOrder);
         totalPickUpCoin = 0f;
         canSpawnWeapon = true;
-        VEYBridge.instance?.LogGameEvent("level_play_" + MordifyNumber(currentMapOrder));
+        VEYBridge.instance(World)?.LogGameEvent("level_play_" + MordifyNumber(currentMapOrder));
     }
 
     private IEnumerator IeDelaySpawnPlayer()
@@ -178,7 +178,7 @@ public partial class StickmanLamChoVui
         StopCoroutine(corouTimePlay);
         corouTimePlay = null;
         spawnWeaponController?.DestroyList();
-        DropItemController.instance?.DestroyList();
+        DropItemController.instance(World)?.DestroyList();
     }
 
     public void DestroyPlayer()

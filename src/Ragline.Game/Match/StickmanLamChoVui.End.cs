@@ -54,10 +54,10 @@ public partial class StickmanLamChoVui
         StopCoroutine(corouEndGame);
         corouEndGame = StartCoroutine(IeEndGame(isWin));
 
-        var sound = SoundContronller.instane;
+        var sound = SoundContronller.instane(World);
         if (isWin) sound?.PlayWin();
         else sound?.PlayLose();
-        VEYBridge.instance?.LogGameEvent((isWin ? "level_win_" : "level_lose_") + MordifyNumber(currentMapOrder));
+        VEYBridge.instance(World)?.LogGameEvent((isWin ? "level_win_" : "level_lose_") + MordifyNumber(currentMapOrder));
 
         achivementController?.CacheToMemory();
         dailyMissionController?.CacheToMemory();

@@ -31,7 +31,7 @@ public partial class StickmanLamChoVui
     public void OnStickmanDealDamageGetposition(CharacterInformation? attacker, float value, bool isBoss, Vector3 worldPosition)
     {
         if (attacker == null || attacker != player) return;
-        var drops = DropItemController.instance;
+        var drops = DropItemController.instance(World);
         if (drops == null) return;
         drops.SpawnItem(isBoss ? 1 : 0, Random.Range(1, 3), value / DropValueDivisor, worldPosition);
     }

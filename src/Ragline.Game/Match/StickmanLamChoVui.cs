@@ -40,9 +40,8 @@ public partial class StickmanLamChoVui : Component
     /// <summary>Victories within this many seconds of play count for the quick-completion mission.</summary>
     public const int QuickCompletionSeconds = 120;
 
-    /// <summary>The live battle manager; a newer one replaces the older. One game runs per thread.</summary>
-    [ThreadStatic]
-    public static StickmanLamChoVui? instance;
+    /// <summary>The live battle manager of <paramref name="world"/>; a newer one replaces the older.</summary>
+    public static StickmanLamChoVui? instance(World world) => world.Singletons.Get<StickmanLamChoVui>();
 
     public IngameUI? ingameUI;
     public Inventory? dataInventory;
@@ -119,8 +118,9 @@ public partial class StickmanLamChoVui : Component
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && instance.Exists) Destroy(instance.GameObject);
-        instance = this;
+        var older = World.Singletons.Get<StickmanLamChoVui>();
+        if (older != null && older != this) Destroy(older.GameObject);
+        World.Singletons.Set(this);
         // The 60 frames per second the battle is paced for are the host's own frame rate.
         isMovedToNextWave = true;
         aliveEnemy = new List<CharacterInformation>();
@@ -135,10 +135,7 @@ public partial class StickmanLamChoVui : Component
         corouTimeOnline = StartCoroutine(IeCountCountTimeOnline());
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     protected override void FixedUpdate()
     {

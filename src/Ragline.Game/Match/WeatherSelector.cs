@@ -44,8 +44,8 @@ public class WeatherSelector : Component
 
     private void Follow()
     {
-        var battle = StickmanLamChoVui.instance;
-        var camera = battle != null && battle.World == World ? battle.mainCamera : null;
+        var battle = StickmanLamChoVui.instance(World);
+        var camera = battle?.mainCamera;
         if (camera == null) return;
         var p = Transform.Position;
         Transform.Position = new Vector3(p.X, p.Y, camera.Transform.Position.Z);

@@ -8,17 +8,6 @@ namespace Ragline.Game.Progression;
 /// </summary>
 public sealed class Storage : Component
 {
-    // Copies added to an object whose Awake has not run yet (inside a template build, or inactive),
-    // so that reading instance first still finds the scene's copy.
-    // One game runs per thread (tests run several side by side), so the registry is per thread too.
-    [ThreadStatic]
-    private static List<Storage>? _notYetAwake;
-
-    [ThreadStatic]
-    private static Storage? _instance;
-
-    private static List<Storage> NotYetAwake => _notYetAwake ??= new List<Storage>();
-
     /// <summary>Weapon templates, spawned by the menu showcase and the tutorial.</summary>
     public List<Template> weapons = new();
 
@@ -27,54 +16,25 @@ public sealed class Storage : Component
 
     public List<OutfitData> outfits = new();
 
-    public Storage()
-    {
-        NotYetAwake.Add(this);
-    }
-
-    /// <summary>The registered copy; before any copy has woken, the first live one in a scene; else null.</summary>
-    public static Storage? instance
-    {
-        get
-        {
-            if (_instance != null && IsLive(_instance)) return _instance;
-            _instance = null;
-            NotYetAwake.RemoveAll(static s => s.GameObject != null && !s.GameObject.Exists);
-            foreach (var candidate in NotYetAwake)
-            {
-                if (IsLive(candidate) && candidate.GameObject.ActiveInHierarchy)
-                {
-                    _instance = candidate;
-                    break;
-                }
-            }
-
-            return _instance;
-        }
-    }
+    /// <summary>
+    /// The catalogue of <paramref name="world"/>: the copy that claimed it, or before any copy has woken
+    /// (inside a template build, or inactive) the first active one in the world; else null.
+    /// </summary>
+    public static Storage? instance(World world) =>
+        world.Singletons.Get<Storage>() ?? world.FindObjectOfType<Storage>();
 
     protected override void Awake()
     {
-        NotYetAwake.Remove(this);
-        // A copy from another world (a test's world thrown away) does not count: the game runs one world.
-        if (_instance != null && _instance != this && IsLive(_instance) && _instance.World == World)
+        if (!World.Singletons.TryClaim(this))
         {
             Destroy(GameObject);
             return;
         }
-
-        _instance = this;
 
         // Only root objects survive a scene load.
         if (Transform.Parent != null) Transform.SetParent(null, true);
         GameObject.DontDestroyOnLoad = true;
     }
 
-    protected override void OnDestroy()
-    {
-        NotYetAwake.Remove(this);
-        if (_instance == this) _instance = null;
-    }
-
-    private static bool IsLive(Storage s) => s.GameObject != null && s.GameObject.Exists && s.Exists;
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 }

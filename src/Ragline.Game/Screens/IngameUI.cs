@@ -61,7 +61,7 @@ public class IngameUI : Component
         if (!RevivalOffered) return;
         StopCoroutine(_revivalCountdown);
         _revivalCountdown = null;
-        StickmanLamChoVui.instance?.Revival();
+        StickmanLamChoVui.instance(World)?.Revival();
     }
 
     /// <summary>Shows the end of the battle.</summary>
@@ -77,6 +77,6 @@ public class IngameUI : Component
     {
         yield return new WaitForSeconds(RevivalCountdown);
         _revivalCountdown = null;
-        StickmanLamChoVui.instance?.EndGame(false);
+        StickmanLamChoVui.instance(World)?.EndGame(false);
     }
 }

@@ -9,9 +9,8 @@ namespace Ragline.Game.Services;
 /// </summary>
 public class VEYBridge : Component
 {
-    /// <summary>The live facade. One game runs per thread.</summary>
-    [ThreadStatic]
-    public static VEYBridge? instance;
+    /// <summary>The live facade of <paramref name="world"/>.</summary>
+    public static VEYBridge? instance(World world) => world.Singletons.Get<VEYBridge>();
 
     private readonly List<string> _events = new();
 
@@ -19,23 +18,18 @@ public class VEYBridge : Component
 
     protected override void Awake()
     {
-        // A copy left over from another world (a finished test's) does not count.
-        if (instance != null && instance != this && instance.Exists && instance.World == World)
+        if (!World.Singletons.TryClaim(this))
         {
             Destroy(GameObject);
             return;
         }
 
-        instance = this;
         // Only root objects survive a scene load.
         if (Transform.Parent != null) Transform.SetParent(null, true);
         GameObject.DontDestroyOnLoad = true;
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override void OnDestroy() => World.Singletons.Clear(this);
 
     public void LogGameEvent(string name)
     {

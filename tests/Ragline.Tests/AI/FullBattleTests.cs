@@ -5,7 +5,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.AI;
 
 /// <summary>Whole battles of ragdolls: brawlers that walk up and punch against the scripted swordsman.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class FullBattleTests : GameTest
 {
     /// <summary>Simulated seconds allowed for the whole level: three waves and two walks of 40 units.</summary>
@@ -29,7 +28,7 @@ public class FullBattleTests : GameTest
             if (attacker != null) punched += damage;
         };
 
-        f.Until(() => VEYBridge.instance!.LoggedEvents.Contains("level_win_001"), LevelSeconds, "the victory");
+        f.Until(() => VEYBridge.instance(f.World)!.LoggedEvents.Contains("level_win_001"), LevelSeconds, "the victory");
 
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
         Assert.True(player.isAlive);

@@ -18,12 +18,6 @@ namespace Ragline.Tests.Match;
 /// </summary>
 public sealed class BattleFixture : IDisposable
 {
-    /// <summary>
-    /// The test collection of every test that builds the game scene: its catalogue singleton is
-    /// process-wide, so those tests take turns with the catalogue's own tests.
-    /// </summary>
-    public const string SceneCollection = "StorageSingletonTests";
-
     private readonly IDisposable _store;
 
     /// <summary>
@@ -183,5 +177,10 @@ public sealed class BattleFixture : IDisposable
         return null;
     }
 
-    public void Dispose() => _store.Dispose();
+    /// <summary>Tears the world down (every object's OnDestroy runs) and gives the store back.</summary>
+    public void Dispose()
+    {
+        World.Dispose();
+        _store.Dispose();
+    }
 }

@@ -9,7 +9,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>Victory, defeat and revival: what is counted, unlocked and committed.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class EndOfBattleTests : GameTest
 {
     [Theory]
@@ -44,7 +43,7 @@ public class EndOfBattleTests : GameTest
         f.Battle.EndGame(true);
 
         Assert.Equal(after, f.Store.GetInt("CurrentPlayingMap"));
-        Assert.Contains($"level_win_00{played}", VEYBridge.instance!.LoggedEvents);
+        Assert.Contains($"level_win_00{played}", VEYBridge.instance(f.World)!.LoggedEvents);
     }
 
     [Fact]
@@ -73,8 +72,8 @@ public class EndOfBattleTests : GameTest
         Assert.False(daily.Progress.ContainsKey(MissionType.Complete));
         Assert.Equal(1, f.Store.GetInt("CurrentPlayingMap", 1));
         Assert.All(f.Player.rigidbodies, rb => Assert.True(rb.IsKinematic));
-        Assert.Equal(1, SoundContronller.instane!.LosePlays);
-        Assert.Contains("level_lose_001", VEYBridge.instance!.LoggedEvents);
+        Assert.Equal(1, SoundContronller.instane(f.World)!.LosePlays);
+        Assert.Contains("level_lose_001", VEYBridge.instance(f.World)!.LoggedEvents);
 
         f.Seconds(3.1f);
         Assert.False(f.Battle.ingameUI.ShownResult);

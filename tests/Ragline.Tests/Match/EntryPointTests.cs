@@ -6,7 +6,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>Level 1 started as the host starts it and played to the end with the debug key.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class EntryPointTests : GameTest
 {
     [Fact]

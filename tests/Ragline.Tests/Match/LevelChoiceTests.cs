@@ -8,7 +8,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>Which map template a level load uses, the level label, and loads that are refused.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class LevelChoiceTests : GameTest
 {
     [Fact]
@@ -62,7 +61,7 @@ public class LevelChoiceTests : GameTest
         var frame = f.Battle.InvisibleWall!;
         Assert.Equal(new Vector3(0f, 0f, 0f), frame.Transform.Position);
         Assert.Equal("Bottom", frame.bottomCollider!.Name);
-        Assert.Contains("level_play_001", Game.Services.VEYBridge.instance!.LoggedEvents);
+        Assert.Contains("level_play_001", Game.Services.VEYBridge.instance(f.World)!.LoggedEvents);
 
         // The delay is real time: a paused game still gets its player.
         f.World.Time.TimeScale = 0f;

@@ -2,7 +2,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>A running battle's frames, with its timers, spawner waits, status line and stickman lines.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class SteadyBattleTests : GameTest
 {
     [Fact]

@@ -7,7 +7,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>The play-time and online-time routines and what the battle passes on from hits and skills.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class TimerAndRelayTests : GameTest
 {
     [Fact]
@@ -80,7 +79,7 @@ public class TimerAndRelayTests : GameTest
         f.Seconds(0.2f);
         BattleFixture.Hit(enemy, 12f, null);
 
-        var drop = Assert.Single(DropItemController.instance!.Drops);
+        var drop = Assert.Single(DropItemController.instance(f.World)!.Drops);
         Assert.Equal(type, drop.Type);
         Assert.InRange(drop.Count, 1, 3);
         Assert.Equal(20f, drop.Amount, 4);

@@ -6,7 +6,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>When a wave is complete, the walk to the next arena, the last wave and revived enemies.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class WaveTests : GameTest
 {
     [Fact]
@@ -87,7 +86,7 @@ public class WaveTests : GameTest
         Assert.True(f.Battle.isMovedToNextWave);
         Assert.False(f.Battle.controller!.canControl);
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
-        Assert.Equal(1, Ragline.Game.Audio.SoundContronller.instane!.WinPlays);
+        Assert.Equal(1, Ragline.Game.Audio.SoundContronller.instane(f.World)!.WinPlays);
         Assert.Equal(0f, f.Battle.mainCamera!.GetComponent<Ragline.Engine.Physics.SpringJoint>()!.Spring);
     }
 

@@ -1,3 +1,4 @@
+using Ragline.Engine.Storage;
 using Ragline.Game.Progression;
 
 namespace Ragline.Tests.Progression;
@@ -105,6 +106,7 @@ public sealed class SavedRuleTests : SavedDataTest
         {
             PersistenData.Coin = 1500;
             PersistenData.Coin -= 1000;
+            using (SaveStore.Use(new MemorySettingsStore())) PersistenData.Coin = 7; // another store's change
         }
         finally
         {

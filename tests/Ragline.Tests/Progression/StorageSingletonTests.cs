@@ -5,8 +5,6 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Progression;
 
-// The singleton is process-wide; these tests must not run alongside each other.
-[Collection(nameof(StorageSingletonTests))]
 public sealed class StorageSingletonTests : GameTest
 {
     [Fact]
@@ -19,18 +17,18 @@ public sealed class StorageSingletonTests : GameTest
         var second = new GameObject(world, "storage copy").AddComponent<Storage>();
         world.AdvanceFrames(1);
 
-        Assert.Same(first, Storage.instance);
+        Assert.Same(first, Storage.instance(world));
         Assert.False(second.GameObject.Exists);
 
         world.Scenes.Load("Gameplay");
         world.AdvanceFrames(1);
         Assert.True(first.GameObject.Exists);
-        Assert.Same(first, Storage.instance);
-        Assert.Equal(100, Storage.instance!.powerUps[0].price);
+        Assert.Same(first, Storage.instance(world));
+        Assert.Equal(100, Storage.instance(world)!.powerUps[0].price);
 
         Component.Destroy(first.GameObject);
         world.AdvanceFrames(1);
-        Assert.Null(Storage.instance);
+        Assert.Null(Storage.instance(world));
     }
 
     [Fact]
@@ -43,7 +41,7 @@ public sealed class StorageSingletonTests : GameTest
         {
             var root = new GameObject(w, "catalogue");
             built = root.AddComponent<Storage>();
-            seenDuringBuild = Storage.instance;
+            seenDuringBuild = Storage.instance(w);
             return root;
         });
 
@@ -51,7 +49,7 @@ public sealed class StorageSingletonTests : GameTest
 
         Assert.NotNull(built);
         Assert.Same(built, seenDuringBuild);
-        Assert.Same(built, Storage.instance);
+        Assert.Same(built, Storage.instance(world));
         Assert.True(obj.Exists);
         Assert.True(obj.DontDestroyOnLoad);
         Component.Destroy(obj);

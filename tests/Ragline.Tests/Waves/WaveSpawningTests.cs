@@ -10,7 +10,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Waves;
 
 /// <summary>How a wave brings its enemies: the level scaling, the shared cap, the kinds' timers and an empty wave.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public class WaveSpawningTests : GameTest
 {
     [Theory]

@@ -95,7 +95,7 @@ public partial class Weapon
 
     private void Shake(Vector3 p, HitShake shake)
     {
-        var camera = CameraShakeController.Instance;
+        var camera = CameraShakeController.instance(World);
         if (camera == null) return;
         var holder = owner != null ? owner.MainPosition : Transform.Position;
         var kick = shake switch

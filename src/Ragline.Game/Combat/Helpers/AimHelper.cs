@@ -107,6 +107,6 @@ public class AimHelper : Component
         return result;
     }
 
-    private static IReadOnlyList<CharacterInformation> AliveEnemies() =>
-        (IReadOnlyList<CharacterInformation>?)StickmanLamChoVui.instance?.aliveEnemy ?? Array.Empty<CharacterInformation>();
+    private IReadOnlyList<CharacterInformation> AliveEnemies() =>
+        (IReadOnlyList<CharacterInformation>?)StickmanLamChoVui.instance(World)?.aliveEnemy ?? Array.Empty<CharacterInformation>();
 }

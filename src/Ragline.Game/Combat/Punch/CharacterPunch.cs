@@ -81,7 +81,7 @@ public class CharacterPunch : Component
         if (collision.ContactCount > 0)
         {
             var toContact = VectorMath.Normalized(collision.GetContact(0).Point - Transform.Position);
-            CameraShakeController.Instance?.AddShake(toContact * ShakeScale);
+            CameraShakeController.instance(World)?.AddShake(toContact * ShakeScale);
         }
     }
 }

@@ -57,7 +57,7 @@ public partial class CharacterWeapon
         StopAllAttack();
         SetRequestFlag(skill);
         pow?.OnPowChange(-(int)Math.Round(cost, MidpointRounding.ToEven));
-        StickmanLamChoVui.instance?.OnUseSkill(info);
+        StickmanLamChoVui.instance(World)?.OnUseSkill(info);
     }
 
     /// <summary>Cancels whatever runs or is queued; called at revival and at the end of a battle.</summary>

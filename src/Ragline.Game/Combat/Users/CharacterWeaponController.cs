@@ -74,7 +74,7 @@ public class CharacterWeaponController : Component
             currentCharWeapon = next;
             Equipped = (weaponOrder, level);
             // The player controller presses whichever weapon user is equipped now.
-            var controller = Control.TestController.instance;
+            var controller = Control.TestController.instance(World);
             if (controller != null && info != null && controller.info == info) controller.charWeapon = next;
             next.pow?.OnPowChange(0);
         }
