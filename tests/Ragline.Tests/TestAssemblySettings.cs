@@ -1,3 +1,2 @@
-// Game singletons and a few caches are per thread, but physics-heavy tests also compete for the machine;
-// running the collections one after another keeps every ragdoll test's timing and outcome its own.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test owns its world, settings store and log sink, so test classes run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = false)]
