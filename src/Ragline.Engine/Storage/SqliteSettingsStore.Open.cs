@@ -157,7 +157,7 @@ public sealed partial class SqliteSettingsStore
     {
         var why = (e.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked
             ? $"another program holds it locked for more than {_busySeconds} s"
-            : $"it cannot be written ({e.Message})";
+            : $"it cannot be written ({e.Message.TrimEnd('.')})";
         return new SettingsStoreException($"The settings file '{FilePath}' is left as it is: {why}.", e);
     }
 
