@@ -46,9 +46,10 @@ public static class RagdollSandbox
 
             var controls = new GameObject(world, "Controls");
             var controller = controls.AddComponent<TestController>();
-            controls.AddComponent<PlayerInput>().controller = controller;
+            var input = controls.AddComponent<PlayerInput>();
+            input.controller = controller;
             controller.SetControl(player, null);
-            if (ui != null) ControlButtons.Build(ui, controller);
+            if (ui != null) ControlButtons.Build(ui, controller, input.keys);
             camera.AddComponent<FollowPlayer>().target = player;
             return player;
         });
