@@ -7,7 +7,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
 /// <summary>The developer shortcuts (N, P, F2, R) act in a battle built for developers and nowhere else.</summary>
-[Collection(BattleFixture.SceneCollection)]
 public sealed class DeveloperKeysTests : GameTest
 {
     [Theory]
