@@ -24,16 +24,16 @@ public static class WeaponArming
         if (kind.User is not { } userClass || kind.Markers is not { } markerSet)
             throw new InvalidOperationException($"Weapon kind '{kind.Name}' is not yet playable: its move set (weapon user and markers) is not built.");
 
+        foreach (var c in root.GetComponents<CharacterWeapon>())
+        {
+            if (c.GetType() == userClass.Type)
+                throw new InvalidOperationException($"'{root.Name}' is already armed with weapon kind '{kind.Name}'.");
+        }
+
         return root.World.Build(() =>
         {
             var info = root.GetComponent<CharacterInformation>()
                 ?? throw new ArgumentException($"'{root.Name}' is not a stickman: it has no CharacterInformation.", nameof(root));
-            foreach (var c in root.GetComponents<CharacterWeapon>())
-            {
-                if (c.GetType() == userClass.Type)
-                    throw new InvalidOperationException($"'{root.Name}' is already armed with weapon kind '{kind.Name}'.");
-            }
-
             var torso = Body(root, "Chest", "Body") ?? info.mainRig;
             var shoulder = ShoulderHeight(Body(root, "UpperArmRight"), torso);
 

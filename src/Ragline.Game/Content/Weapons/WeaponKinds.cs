@@ -102,7 +102,7 @@ public static class WeaponKinds
     /// <summary>
     /// Checks a table: names, weapon orders and enemy kinds unique and in range, each row either a player
     /// kind or an enemy's weapon, a body, a record and three level colours on every row, and markers and a
-    /// user together. The first fault throws, naming the row.
+    /// user together and of matching classes. The first fault throws, naming the row.
     /// </summary>
     public static IReadOnlyList<WeaponKind> Validate(IReadOnlyList<WeaponKind> rows)
     {
@@ -121,6 +121,8 @@ public static class WeaponKinds
             if (k.LevelColors is not { Count: 3 }) Fail(i, k, nameof(WeaponKind.LevelColors), "needs three level colours");
             if (k.User != null && k.Markers == null) Fail(i, k, nameof(WeaponKind.Markers), $"has a user ({k.User}) but no marker set");
             if (k.User == null && k.Markers != null) Fail(i, k, nameof(WeaponKind.User), "has a marker set but no user");
+            if (k is { User: { } user, Markers: { } markers } && !Fits(markers.Method.ReturnType, user.MarkerType))
+                Fail(i, k, nameof(WeaponKind.Markers), $"builds {markers.Method.ReturnType.Name}, but {user} steers by {user.MarkerType.Name}");
 
             for (var j = 0; j < i; j++)
             {
@@ -151,6 +153,9 @@ public static class WeaponKinds
 
         return (rows, byOrder, byEnemy, playable);
     }
+
+    /// <summary>Whether a marker set declared to build <paramref name="built"/> can give the user its markers.</summary>
+    private static bool Fits(Type built, Type wanted) => wanted.IsAssignableFrom(built) || built.IsAssignableFrom(wanted);
 
     private static WeaponKind Unbuilt(string name, int order, int enemyKind, Template body, Color[] levelColors) =>
         new(name, order, enemyKind, body, WeaponParameters.Default, null, null, levelColors);

@@ -11,14 +11,18 @@ public sealed class WeaponUser
 {
     private readonly Func<GameObject, AimHelper, CharacterWeapon> _add;
 
-    private WeaponUser(Type type, Func<GameObject, AimHelper, CharacterWeapon> add)
+    private WeaponUser(Type type, Type markerType, Func<GameObject, AimHelper, CharacterWeapon> add)
     {
         Type = type;
+        MarkerType = markerType;
         _add = add;
     }
 
     /// <summary>The <see cref="CharacterWeapon"/> subclass.</summary>
     public Type Type { get; }
+
+    /// <summary>The <see cref="AimHelper"/> subclass it steers by.</summary>
+    public Type MarkerType { get; }
 
     /// <summary>A user of class <typeparamref name="TUser"/> that steers by markers of class <typeparamref name="TMarkers"/>.</summary>
     public static WeaponUser Of<TUser, TMarkers>(Action<TUser, TMarkers> takeMarkers)
@@ -26,7 +30,7 @@ public sealed class WeaponUser
         where TMarkers : AimHelper
     {
         ArgumentNullException.ThrowIfNull(takeMarkers);
-        return new WeaponUser(typeof(TUser), (root, markers) =>
+        return new WeaponUser(typeof(TUser), typeof(TMarkers), (root, markers) =>
         {
             var typed = markers as TMarkers ?? throw new InvalidOperationException(
                 $"{typeof(TUser).Name} steers by {typeof(TMarkers).Name}, but the kind's marker set built {markers.GetType().Name}.");
