@@ -115,7 +115,7 @@ public sealed class ControllerTests : GameTest
     [Fact]
     public void Skill_presses_need_control_and_attacks_need_a_living_stickman()
     {
-        var sword = WeaponArming.ArmWithSword(_player.GameObject);
+        var sword = WeaponArming.Arm(_player.GameObject, WeaponKinds.Sword);
         _player.characterWeaponController!.EquipDefaultWeapon(1, 1);
         _controller.SetControl(_player, null);
         Assert.Same(sword, _controller.charWeapon);

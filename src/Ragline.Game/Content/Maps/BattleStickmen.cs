@@ -20,7 +20,7 @@ public static class BattleStickmen
         var root = w.Instantiate(SimpleStickman.Player, Vector3.Zero, Quaternion.Identity);
         BrainArming.AddWalker(root);
         root.AddComponent<CharacterOutfit>();
-        WeaponArming.ArmWithSword(root);
+        WeaponArming.ArmEveryPlayerKind(root);
         PunchArming.ArmWithFists(root);
         root.AddComponent<StickmanLineDrawer>();
         return root;
