@@ -134,13 +134,13 @@ public class CreateEdge : Component
 
     /// <summary>
     /// Whether <paramref name="p"/> is beyond the side walls' or the top wall's inner face by more than
-    /// <paramref name="slack"/>, lower than <paramref name="slack"/> above the kill edge's top, or not finite.
+    /// <paramref name="beyond"/>, lower than <paramref name="aboveKillEdge"/> over the kill edge's top, or not finite.
     /// </summary>
-    public bool IsOutside(Vector3 p, float slack)
+    public bool IsOutside(Vector3 p, float beyond, float aboveKillEdge)
     {
         if (!float.IsFinite(p.Y) || !float.IsFinite(p.Z)) return true;
         var c = Transform.Position;
-        return MathF.Abs(p.Z - c.Z) > screenSize.X + slack || p.Y > TopInnerFace + slack || p.Y < KillEdgeTop + slack;
+        return MathF.Abs(p.Z - c.Z) > screenSize.X + beyond || p.Y > TopInnerFace + beyond || p.Y < KillEdgeTop + aboveKillEdge;
     }
 
     // The battle moves the frame from arena to arena; the kill edge keeps its place under the ground.
