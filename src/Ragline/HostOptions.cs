@@ -15,6 +15,7 @@ public sealed class HostOptions
           --data-dir DIR     keep saved data in DIR (the same as setting RAGLINE_DATA)
           --gallery          open the widget gallery
           --demo             open the engine demo scene
+          --sandbox          open the ragdoll tuning sandbox
           --level N          start at level N
           --help             show this text
         """;
@@ -35,6 +36,8 @@ public sealed class HostOptions
 
     public bool Demo { get; private init; }
 
+    public bool Sandbox { get; private init; }
+
     public int? Level { get; private init; }
 
     public bool Help { get; private init; }
@@ -45,7 +48,7 @@ public sealed class HostOptions
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null;
         string? screenshot = null, dataDir = null;
-        bool gallery = false, demo = false, help = false;
+        bool gallery = false, demo = false, sandbox = false, help = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -82,6 +85,10 @@ public sealed class HostOptions
                     NoValue(arg, inline);
                     demo = true;
                     break;
+                case "--sandbox":
+                    NoValue(arg, inline);
+                    sandbox = true;
+                    break;
                 case "--help" or "-h":
                     NoValue(arg, inline);
                     help = true;
@@ -99,6 +106,7 @@ public sealed class HostOptions
             DataDir = dataDir,
             Gallery = gallery,
             Demo = demo,
+            Sandbox = sandbox,
             Level = level,
             Help = help,
         };

@@ -1,5 +1,6 @@
 using Ragline.Engine.Storage;
 using Ragline.Game.Gallery;
+using Ragline.Game.Sandbox;
 using Ragline.Host.Demo;
 
 namespace Ragline.Host;
@@ -38,6 +39,10 @@ public static class Program
         else if (options.Demo)
         {
             DemoScene.Install(host);
+        }
+        else if (options.Sandbox)
+        {
+            RagdollSandbox.Build(host.World, UiLayer.Install(host));
         }
         else
         {
