@@ -6,12 +6,15 @@ using Ragline.Engine.UI;
 using Ragline.Game.Character;
 using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Sandbox;
+using Ragline.Tests.Match;
 using Ragline.Tests.Support;
 using Ragline.Tests.UI;
 
 namespace Ragline.Tests.Sandbox;
 
 /// <summary>The ragdoll tuning scene run headless: its stickmen, its sliders and its feel figures.</summary>
+// The sandbox's controller is the process-wide live one, so these run apart from the battles.
+[Collection(BattleFixture.SceneCollection)]
 public class SandboxTests : GameTest
 {
     private readonly World _world = new(3);
@@ -21,6 +24,14 @@ public class SandboxTests : GameTest
     public SandboxTests()
     {
         _stage = RagdollSandbox.Build(_world, _ui.Root);
+    }
+
+    public override void Dispose()
+    {
+        // Leaves no live controller behind for the next test.
+        if (_stage.controller is { Exists: true } controller) _world.Destroy(controller.GameObject);
+        _world.Frame(UiHarness.Dt);
+        base.Dispose();
     }
 
     private void Frames(int n, Key? held = null)
