@@ -15,6 +15,7 @@ public sealed class HostOptions
           --data-dir DIR     keep saved data in DIR (the same as setting RAGLINE_DATA)
           --gallery          open the widget gallery
           --demo             open the engine demo scene
+          --sandbox          open the ragdoll tuning sandbox
           --level N          start at level N (1 to the number of levels in the table)
           --levels FILE      read the level table from FILE instead of the built-in one
           --dev              developer keys: N kills the wave, F2 fells the player, R revives,
@@ -38,6 +39,8 @@ public sealed class HostOptions
 
     public bool Demo { get; private init; }
 
+    public bool Sandbox { get; private init; }
+
     public int? Level { get; private init; }
 
     /// <summary>A level table to use instead of the shipped one; null for the shipped one.</summary>
@@ -54,7 +57,7 @@ public sealed class HostOptions
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null;
         string? screenshot = null, dataDir = null, levels = null;
-        bool gallery = false, demo = false, help = false, dev = false;
+        bool gallery = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -99,6 +102,10 @@ public sealed class HostOptions
                     NoValue(arg, inline);
                     demo = true;
                     break;
+                case "--sandbox":
+                    NoValue(arg, inline);
+                    sandbox = true;
+                    break;
                 case "--help" or "-h":
                     NoValue(arg, inline);
                     help = true;
@@ -116,6 +123,7 @@ public sealed class HostOptions
             DataDir = dataDir,
             Gallery = gallery,
             Demo = demo,
+            Sandbox = sandbox,
             Level = level,
             LevelsFile = levels,
             Dev = dev,

@@ -2,6 +2,7 @@ using Ragline.Engine.Storage;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Gallery;
+using Ragline.Game.Sandbox;
 using Ragline.Host.Demo;
 
 namespace Ragline.Host;
@@ -72,6 +73,10 @@ public static class Program
         else if (options.Demo)
         {
             DemoScene.Install(host);
+        }
+        else if (options.Sandbox)
+        {
+            RagdollSandbox.Build(host.World, UiLayer.Install(host));
         }
         else
         {
