@@ -37,9 +37,8 @@ public sealed class BattleSampler
     private readonly World _world;
     private readonly StickmanLamChoVui _battle;
     private readonly PhysicsWorld _physics;
+    private readonly Rigidbody? _cameraBody;
 
-    private readonly List<Rigidbody> _foundBodies = new(BodyCapacity);
-    private readonly List<Joint> _foundJoints = new(JointCapacity);
     private readonly HashSet<object> _known = new(BodyCapacity + JointCapacity, ReferenceEqualityComparer.Instance);
     private readonly Rigidbody[] _bodies = new Rigidbody[BodyCapacity];
     private readonly byte[] _bodyState = new byte[BodyCapacity];
@@ -71,6 +70,7 @@ public sealed class BattleSampler
         _world = world;
         _battle = battle;
         _physics = PhysicsWorld.For(world);
+        _cameraBody = battle.mainCamera?.GetComponent<Rigidbody>();
         _lastRunaways = _physics.RunawayBodyCount;
         _lastRepairs = _physics.RepairedBodyCount;
         Array.Fill(_pairFrame, -2);
@@ -127,11 +127,10 @@ public sealed class BattleSampler
         var floor = MapLayout.GroundTop - Stickman.BodyHeight;
         var camera = _battle.mainCamera;
         var ceiling = camera != null ? camera.Transform.Position.Y + camera.OrthographicSize + Stickman.BodyHeight : float.MaxValue;
-        var cameraBody = camera?.GetComponent<Rigidbody>();
         for (var i = 0; i < _bodyCount; i++)
         {
             var rb = _bodies[i];
-            if (!rb.Exists || !rb.IsActiveAndEnabled || rb.IsKinematic || rb == cameraBody) continue;
+            if (!rb.Exists || !rb.IsActiveAndEnabled || rb.IsKinematic || rb == _cameraBody) continue;
             var p = rb.Position;
             var old = _bodyState[i];
             byte state = 0;
@@ -249,12 +248,23 @@ public sealed class BattleSampler
         for (var i = 0; i < cols.Length && count < PartCapacity; i++)
         {
             var c = cols[i];
-            if (c is not (CapsuleCollider or SphereCollider) || c.IsTrigger || c.GetComponent<CharacterPart>() == null) continue;
+            if (c is not (CapsuleCollider or SphereCollider) || c.IsTrigger || !IsPart(c.GameObject)) continue;
             _parts[slot * PartCapacity + count++] = c;
         }
 
         _partCount[slot] = count;
         return slot;
+    }
+
+    private static bool IsPart(GameObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is CharacterPart { Exists: true }) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Each part of the stickman as a segment with a radius (a sphere is a segment of no length); −1 for a part switched off.</summary>
@@ -368,41 +378,48 @@ public sealed class BattleSampler
         return Vector3.Distance(p1 + d1 * s, p2 + d2 * t);
     }
 
-    /// <summary>Picks up bodies and joints that joined the world since the last scan.</summary>
+    /// <summary>
+    /// Picks up bodies and joints that joined the world since the last scan. The type tests are written out
+    /// here rather than left to the engine's generic finders: a generic type test goes through the runtime's
+    /// cast cache, which allocates when it grows.
+    /// </summary>
     private void Scan()
     {
-        _foundBodies.Clear();
-        _world.FindObjectsOfType(_foundBodies);
-        for (var i = 0; i < _foundBodies.Count; i++)
+        var objects = _world.AllObjects;
+        for (var i = 0; i < objects.Count; i++)
         {
-            var rb = _foundBodies[i];
-            if (_known.Contains(rb)) continue;
-            if (_bodyCount >= BodyCapacity)
+            var o = objects[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (var k = 0; k < components.Count; k++)
             {
-                Untracked++;
-                continue;
+                var c = components[k];
+                // A spring is meant to stretch; the camera rides on one.
+                if (!c.Exists || c is SpringJoint || c is not (Rigidbody or Joint) || _known.Contains(c)) continue;
+                if (c is Rigidbody rb)
+                {
+                    if (_bodyCount >= BodyCapacity)
+                    {
+                        Untracked++;
+                        continue;
+                    }
+
+                    _bodyState[_bodyCount] = 0;
+                    _bodies[_bodyCount++] = rb;
+                }
+                else
+                {
+                    if (_jointCount >= JointCapacity)
+                    {
+                        Untracked++;
+                        continue;
+                    }
+
+                    _joints[_jointCount++] = (Joint)c;
+                }
+
+                _known.Add(c);
             }
-
-            _known.Add(rb);
-            _bodyState[_bodyCount] = 0;
-            _bodies[_bodyCount++] = rb;
-        }
-
-        _foundJoints.Clear();
-        _world.FindObjectsOfType(_foundJoints);
-        for (var i = 0; i < _foundJoints.Count; i++)
-        {
-            var joint = _foundJoints[i];
-            // A spring is meant to stretch; the camera rides on one.
-            if (joint is SpringJoint || _known.Contains(joint)) continue;
-            if (_jointCount >= JointCapacity)
-            {
-                Untracked++;
-                continue;
-            }
-
-            _known.Add(joint);
-            _joints[_jointCount++] = joint;
         }
     }
 }

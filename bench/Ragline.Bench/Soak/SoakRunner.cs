@@ -17,7 +17,7 @@ public enum SoakOutcome
     TimedOut,
 }
 
-/// <summary>One battle of a soak: what was played, how it ended, and its figures minute by minute.</summary>
+/// <summary>One battle of a soak: what was played, how it ended, and its figures minute by minute (and in all, as one battle).</summary>
 public sealed record SoakBattleResult(SoakBattleSetup Setup, SoakOutcome Outcome, float Seconds, int Wave, SoakFigures[] Minutes, int Untracked)
 {
     public SoakFigures Total
@@ -26,6 +26,7 @@ public sealed record SoakBattleResult(SoakBattleSetup Setup, SoakOutcome Outcome
         {
             var total = new SoakFigures();
             foreach (var m in Minutes) total.Add(m);
+            total.Battles = 1;
             return total;
         }
     }
