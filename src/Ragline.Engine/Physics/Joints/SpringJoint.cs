@@ -95,7 +95,7 @@ public sealed class SpringJoint : Joint
     {
         if (_limit == null) return;
         BuiltConnectedAnchor = ConnectedAnchor;
-        _limit.Anchor1 = ConnectedWorldAnchor().ToJ();
+        _limit.Anchor1 = ConnectedAnchorInWorld().ToJ();
         Body?.Body?.SetActivationState(true);
     }
 
