@@ -73,6 +73,7 @@ public sealed partial class World
         c.Destroyed = true;
         c.StopAllCoroutines();
         if (c.Awoken) Guard(c, static x => x.InvokeOnDestroy());
+        c.ReleaseEngineState();
         c.GameObject.RemoveComponent(c);
     }
 
@@ -98,6 +99,7 @@ public sealed partial class World
             c.Destroyed = true;
             c.StopAllCoroutines();
             if (c.Awoken) Guard(c, static x => x.InvokeOnDestroy());
+            c.ReleaseEngineState();
         }
 
         obj.IsDestroyed = true;
