@@ -4,7 +4,7 @@ namespace Ragline.Game.Services;
 
 /// <summary>
 /// The facade over adverts, analytics and sharing. Stand-in: analytics events go to the engine's log and
-/// are kept in <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies
+/// the latest <see cref="KeptEvents"/> are kept in <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies
 /// destroy themselves.
 /// </summary>
 public class VEYBridge : Component
@@ -13,8 +13,11 @@ public class VEYBridge : Component
     [ThreadStatic]
     public static VEYBridge? instance;
 
+    public const int KeptEvents = 64;
+
     private readonly List<string> _events = new();
 
+    /// <summary>The latest analytics events, oldest first.</summary>
     public IReadOnlyList<string> LoggedEvents => _events;
 
     protected override void Awake()
@@ -39,6 +42,7 @@ public class VEYBridge : Component
 
     public void LogGameEvent(string name)
     {
+        if (_events.Count == KeptEvents) _events.RemoveAt(0);
         _events.Add(name);
         Log.Info($"Analytics event {name}");
     }
