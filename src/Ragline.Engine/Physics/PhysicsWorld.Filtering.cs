@@ -50,8 +50,10 @@ public sealed partial class PhysicsWorld
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
-        if (!a.Exists || !b.Exists) return;
         var key = ContactPair.MakeKey(IdOf(a), IdOf(b));
+        // A destroyed collider keeps no rules; it still takes an id, so the ids (and the order of contact
+        // reports) of colliders made later do not depend on it.
+        if (!a.Exists || !b.Exists) return;
         if (ignore)
         {
             if (!_ignoredPairs.Add(key)) return;
