@@ -7,6 +7,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly int[] _layerMasks;
     private readonly HashSet<long> _ignoredPairs = new();
+    private readonly Stack<List<Collider>> _partnerListPool = new();
     private readonly Dictionary<long, int> _jointedBodies = new();
     private readonly List<Arbiter> _arbiterScratch = new();
 
@@ -41,20 +42,30 @@ public sealed partial class PhysicsWorld
         return _layerMasks[layer];
     }
 
-    /// <summary>Turns collisions and trigger reports between two colliders off or back on; lasts until undone.</summary>
+    /// <summary>
+    /// Turns collisions and trigger reports between two colliders off or back on; lasts until undone or until
+    /// either collider is destroyed (disabling one keeps the rule).
+    /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         var key = ContactPair.MakeKey(IdOf(a), IdOf(b));
+        // A destroyed collider keeps no rules; it still takes an id, so the ids (and the order of contact
+        // reports) of colliders made later do not depend on it.
+        if (!a.Exists || !b.Exists) return;
         if (ignore)
         {
-            if (_ignoredPairs.Add(key) && a.Shape?.RigidBody != null && b.Shape?.RigidBody != null)
+            if (!_ignoredPairs.Add(key)) return;
+            Link(a, b);
+            if (a != b) Link(b, a);
+            if (a.Shape?.RigidBody != null && b.Shape?.RigidBody != null)
                 RemoveArbitersBetween(a.Shape.RigidBody, b.Shape.RigidBody);
         }
-        else
+        else if (_ignoredPairs.Remove(key))
         {
-            _ignoredPairs.Remove(key);
+            Unlink(a, b);
+            if (a != b) Unlink(b, a);
         }
     }
 
@@ -66,9 +77,48 @@ public sealed partial class PhysicsWorld
         return _ignoredPairs.Contains(ContactPair.MakeKey(a.Id, b.Id));
     }
 
+    /// <summary>Drops every ignore rule of a destroyed collider.</summary>
+    internal void ForgetIgnoreRules(Collider c)
+    {
+        var partners = c.IgnoredWith;
+        if (partners == null) return;
+        c.IgnoredWith = null;
+        for (var i = 0; i < partners.Count; i++)
+        {
+            var other = partners[i];
+            _ignoredPairs.Remove(ContactPair.MakeKey(c.Id, other.Id));
+            if (other != c) Unlink(other, c);
+        }
+
+        partners.Clear();
+        _partnerListPool.Push(partners);
+    }
+
+    private void Link(Collider c, Collider other)
+    {
+        c.IgnoredWith ??= _partnerListPool.Count > 0 ? _partnerListPool.Pop() : new List<Collider>();
+        c.IgnoredWith.Add(other);
+    }
+
+    private void Unlink(Collider c, Collider other)
+    {
+        var partners = c.IgnoredWith;
+        if (partners == null) return;
+        var at = partners.IndexOf(other);
+        if (at < 0) return;
+        var last = partners.Count - 1;
+        partners[at] = partners[last];
+        partners.RemoveAt(last);
+        if (last > 0) return;
+        c.IgnoredWith = null;
+        _partnerListPool.Push(partners);
+    }
+
     private int IdOf(Collider c)
     {
         if (c.Id < 0) c.Id = _nextColliderId++;
+        // A collider that never joined the simulation still has to find this world when it is destroyed.
+        c.Physics ??= this;
         return c.Id;
     }
 

@@ -27,6 +27,9 @@ public abstract class Collider : Component
     internal Vector3 LastPosition;
     internal Quaternion LastRotation;
 
+    /// <summary>The colliders this one has an ignore rule with; null when none.</summary>
+    internal List<Collider>? IgnoredWith;
+
     /// <summary>A trigger reports overlaps and pushes nothing; default false.</summary>
     public bool IsTrigger
     {
@@ -113,4 +116,6 @@ public abstract class Collider : Component
     protected override void OnEnable() => PhysicsWorld.For(World).Register(this);
 
     protected override void OnDisable() => Physics?.Unregister(this);
+
+    internal override void ReleaseEngineState() => Physics?.ForgetIgnoreRules(this);
 }
