@@ -9,6 +9,7 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.Screens;
 
 /// <summary>Floating damage numbers: what they say, how they rise and fade, and how many are kept.</summary>
+[Collection(RunsAlone.Name)]
 public class DamageNumberTests : GameTest
 {
     private readonly World _world = new(3);

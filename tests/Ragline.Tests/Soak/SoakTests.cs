@@ -4,6 +4,7 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Soak;
 
+[Collection(RunsAlone.Name)]
 public class SoakTests : GameTest
 {
     [Fact]

@@ -6,6 +6,7 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.UI;
 
 /// <summary>The slider a touch drags along its track, and the number label that shows live figures.</summary>
+[Collection(RunsAlone.Name)]
 public class SliderTests : GameTest
 {
     private readonly UiHarness _ui = new();
