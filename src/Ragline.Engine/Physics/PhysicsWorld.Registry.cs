@@ -112,6 +112,7 @@ public sealed partial class PhysicsWorld
         if (rb.Body == null) return;
         var t = rb.Transform;
         var p = rb.Pose.Read(t.Position, t.Rotation);
+        if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
         rb.Body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
@@ -308,6 +309,7 @@ public sealed partial class PhysicsWorld
             else
             {
                 p2 = rb.Pose.Read(p, r);
+                if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
             }
 
             rb.Body!.SetTransformIgnoreContacts(ref p2, rb.Pose.Angle);
@@ -328,6 +330,17 @@ public sealed partial class PhysicsWorld
             c.LastPosition = p;
             c.LastRotation = r;
         }
+    }
+
+    private void RebuildOutlines(Rigidbody rb)
+    {
+        rb.Pose.OutlinesStale = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i].Owner == rb) _colliders[i].ShapeDirty = true;
+        }
+
+        _structureDirty = true;
     }
 
     private void ApplyConstantForces()
