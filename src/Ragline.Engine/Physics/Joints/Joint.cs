@@ -220,25 +220,52 @@ public abstract class Joint : Component
     /// <summary>
     /// Pushes the relative turn of the two bodies (about +x, radians) back towards zero <paramref name="error"/> as a
     /// spring of <paramref name="spring"/> N·m/rad and a damper of <paramref name="damper"/> N·m·s/rad, solved
-    /// implicitly over the substep so that any stiffness is stable.
+    /// implicitly over the substep so that any stiffness is stable. Each body turns about the pin: its angular
+    /// momentum and inertia about the anchor are what the spring works with, and the spring's couple changes
+    /// that momentum alike about any point.
     /// </summary>
     private protected void DriveTurn(float error, float spring, float damper, float h)
     {
         var own = Body;
         if (own?.Body == null) return;
         var other = _connectedBody;
-        var invA = other?.Body != null ? other.InverseInertia : 0f;
-        var invB = own.InverseInertia;
+        var bodyA = other?.Body;
+        Anchors(out var anchor, out _);
+        // The pin moves with both bodies (weighted by mass), or stands still on the world.
+        var pinVelocity = AVector2.Zero;
+        if (bodyA != null && other!.InverseMass > 0f)
+        {
+            var vb = PointVelocity(own.Body, anchor) * own.Mass;
+            var va = PointVelocity(bodyA, anchor) * other.Mass;
+            pinVelocity = (va + vb) / (own.Mass + other.Mass);
+        }
+        else if (bodyA != null)
+        {
+            pinVelocity = PointVelocity(bodyA, anchor);
+        }
+
+        var (wB, invB) = AboutPin(own, anchor, pinVelocity);
+        var (wA, invA) = bodyA != null ? AboutPin(other!, anchor, pinVelocity) : (0f, 0f);
         var inv = invA + invB;
         if (inv <= 0f) return;
-        var bodyB = own.Body;
-        var bodyA = other?.Body;
-        var w = bodyB.AngularVelocity - (bodyA?.AngularVelocity ?? 0f);
+        var w = wB - wA;
         var mass = 1f / inv;
         var target = (mass * w - h * spring * error) / (mass + h * (damper + h * spring));
         var impulse = mass * (target - w);
-        bodyB.AngularVelocity += invB * impulse;
-        if (bodyA != null && invA > 0f) bodyA.AngularVelocity -= invA * impulse;
+        own.Body.AngularVelocity += own.InverseInertia * impulse;
+        if (bodyA != null) bodyA.AngularVelocity -= other!.InverseInertia * impulse;
+    }
+
+    /// <summary>A body's turning rate about <paramref name="anchor"/> (its angular momentum there over its inertia there) and that inertia's inverse.</summary>
+    private static (float Rate, float Inverse) AboutPin(Rigidbody rb, AVector2 anchor, AVector2 pinVelocity)
+    {
+        var body = rb.Body!;
+        if (rb.InverseInertia <= 0f) return (body.AngularVelocity, 0f);
+        var r = body.Position - anchor;
+        var v = body.LinearVelocity - pinVelocity;
+        var inertia = rb.Inertia + rb.Mass * r.LengthSquared();
+        var momentum = rb.Inertia * body.AngularVelocity + rb.Mass * PlaneConvert.Cross(r, v);
+        return (momentum / inertia, 1f / inertia);
     }
 
     /// <summary>As <see cref="DriveTurn"/>, along the line between two anchors (2D, world): a spring in N/m, a damper in N·s/m.</summary>
@@ -272,6 +299,12 @@ public abstract class Joint : Component
         if (bodyA == null || invMA + invIA <= 0f) return;
         bodyA.LinearVelocity -= n * (invMA * impulse);
         bodyA.AngularVelocity -= invIA * crA * impulse;
+    }
+
+    private static AVector2 PointVelocity(Body body, AVector2 point)
+    {
+        var r = point - body.Position;
+        return body.LinearVelocity + new AVector2(-body.AngularVelocity * r.Y, body.AngularVelocity * r.X);
     }
 
     /// <summary>This body's anchor and the connected anchor in the plane, as the bodies stand.</summary>
