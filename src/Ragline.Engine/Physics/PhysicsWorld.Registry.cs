@@ -293,9 +293,10 @@ public sealed partial class PhysicsWorld
     private void SyncPosesIn()
     {
         _posesStale = false;
-        for (var i = 0; i < _bodiesByDepth.Count; i++)
+        // Every body, also those that joined since the last step: their shapes are built around where they stand.
+        for (var i = 0; i < _bodies.Count; i++)
         {
-            var rb = _bodiesByDepth[i];
+            var rb = _bodies[i];
             var t = rb.Transform;
             var p = t.Position;
             var r = t.Rotation;
