@@ -114,6 +114,7 @@ public sealed partial class PhysicsWorld
         var p = rb.Pose.Read(t.Position, t.Rotation);
         if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
         rb.Body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
+        rb.PlacedStep = _stepIndex + 1;
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
     }
@@ -314,6 +315,7 @@ public sealed partial class PhysicsWorld
             }
 
             rb.Body!.SetTransformIgnoreContacts(ref p2, rb.Pose.Angle);
+            rb.PlacedStep = _stepIndex + 1;
             rb.LastPosition = p;
             rb.LastRotation = r;
         }
@@ -374,6 +376,7 @@ public sealed partial class PhysicsWorld
                 if (rb.HasRotationTarget) rb.Pose.Read(rb.Pose.Position(p), rb.RotationTarget);
                 else rb.Pose.Angle = body.Rotation;
                 body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
+                rb.PlacedStep = _stepIndex + 1;
                 rb.HasMoveTarget = rb.HasRotationTarget = false;
             }
 

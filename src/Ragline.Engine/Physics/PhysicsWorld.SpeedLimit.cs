@@ -41,7 +41,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// A body that moved further within a substep than the speed limit allows was thrown by the solver, not by
     /// anything in the game: it goes back to where the substep began, with the velocity it had then (capped),
-    /// so the blow-up is not carried on.
+    /// so the blow-up is not carried on. A body game code placed for this step is let be: its joints pulling
+    /// it back from where it was put is the joints' work, not a blow-up.
     /// </summary>
     private void RepairRunaways(float h)
     {
@@ -50,7 +51,7 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            if (rb.IsKinematic) continue;
+            if (rb.IsKinematic || rb.PlacedStep == _stepIndex) continue;
             var body = rb.Body!;
             var moved = body.Position - rb.SubstepStartPosition;
             if (moved.LengthSquared() <= reachSq) continue;

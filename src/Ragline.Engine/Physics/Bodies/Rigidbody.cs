@@ -44,6 +44,9 @@ public sealed partial class Rigidbody : Component
     internal float SubstepStartAngularVelocity;
     internal Vector3 PreStepVelocity;
 
+    /// <summary>The step in which game code last placed the body; its joints may pull it far within that step.</summary>
+    internal long PlacedStep = -1;
+
     /// <summary>Kilograms, default 1, must be positive.</summary>
     public float Mass
     {
