@@ -221,7 +221,12 @@ public sealed partial class PhysicsWorld
         }
 
         _events.Clear();
-        for (var i = 0; i < _finished.Count; i++) _pairPool.Push(_finished[i]);
+        for (var i = 0; i < _finished.Count; i++)
+        {
+            _finished[i].Clear();
+            _pairPool.Push(_finished[i]);
+        }
+
         _finished.Clear();
     }
 

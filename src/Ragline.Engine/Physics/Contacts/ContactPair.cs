@@ -33,6 +33,17 @@ internal sealed class ContactPair
         ForB.Collider = a;
     }
 
+    /// <summary>Lets go of the colliders and objects once the pair has ended, so a pooled record keeps nothing alive.</summary>
+    public void Clear()
+    {
+        A = B = null!;
+        BodyObjectA = BodyObjectB = null;
+        ForA.ContactList.Clear();
+        ForB.ContactList.Clear();
+        ForA.ThisCollider = ForA.Collider = null!;
+        ForB.ThisCollider = ForB.Collider = null!;
+    }
+
     public static long MakeKey(int idA, int idB) =>
         idA < idB ? ((long)idA << 32) | (uint)idB : ((long)idB << 32) | (uint)idA;
 }
