@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
         rb.LastRotation = t.Rotation;
         rb.MassDirty = true;
         ApplyMass(rb);
-        Watch(t);
+        Watch(t, rb.Watched);
         _bodies.Add(rb);
         _structureDirty = true;
     }
@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
         }
 
         var body = rb.Body;
-        Unwatch(rb.Transform);
+        Unwatch(rb.Watched);
         rb.Release();
         _aether.Remove(body);
         _bodies.Remove(rb);
@@ -176,7 +176,7 @@ public sealed partial class PhysicsWorld
             body = c.StaticBody = _aether.CreateBody(p, pose.Angle, BodyType.Static);
             body.IgnoreCCD = true;
             body.Tag = c;
-            Watch(t);
+            Watch(t, c.Watched);
             c.LastPosition = t.Position;
             c.LastRotation = t.Rotation;
             frame = new BodyFrame(p, pose.Angle);
@@ -201,7 +201,7 @@ public sealed partial class PhysicsWorld
         if (c.Owner == null && c.StaticBody != null)
         {
             if (c.StaticBody.World != null) _aether.Remove(c.StaticBody);
-            Unwatch(c.Transform);
+            Unwatch(c.Watched);
             c.StaticBody = null;
         }
         else if (body?.World != null)
@@ -276,14 +276,34 @@ public sealed partial class PhysicsWorld
     /// Game code writing the pose of a body, a static collider or one of their ancestors makes the poses
     /// stale, so that a query brings them in once, however many queries follow.
     /// </summary>
-    private void Watch(Core.Transform t)
+    private void Watch(Core.Transform t, List<Core.Transform> chain)
     {
-        for (var a = t; a != null; a = a.Parent) a.PoseWritten += _onPoseWritten;
+        chain.Clear();
+        for (var a = t; a != null; a = a.Parent)
+        {
+            a.PoseWritten += _onPoseWritten;
+            chain.Add(a);
+        }
     }
 
-    private void Unwatch(Core.Transform t)
+    private void Unwatch(List<Core.Transform> chain)
     {
-        for (var a = t; a != null; a = a.Parent) a.PoseWritten -= _onPoseWritten;
+        for (var i = 0; i < chain.Count; i++) chain[i].PoseWritten -= _onPoseWritten;
+        chain.Clear();
+    }
+
+    /// <summary>After a change of parent (which writes the pose of the object itself) the new ancestors are listened to.</summary>
+    private void Rewatch(Core.Transform t, List<Core.Transform> chain)
+    {
+        var i = 0;
+        for (var a = t; a != null; a = a.Parent, i++)
+        {
+            if (i >= chain.Count || chain[i] != a) break;
+        }
+
+        if (i == chain.Count && (i == 0 || chain[i - 1].Parent == null)) return;
+        Unwatch(chain);
+        Watch(t, chain);
     }
 
     private void OnPoseWritten(Core.Transform t)
@@ -299,6 +319,7 @@ public sealed partial class PhysicsWorld
         {
             var rb = _bodies[i];
             var t = rb.Transform;
+            Rewatch(t, rb.Watched);
             var p = t.Position;
             var r = t.Rotation;
             if (p == rb.LastPosition && r == rb.LastRotation) continue;
@@ -325,6 +346,7 @@ public sealed partial class PhysicsWorld
             var c = _colliders[i];
             if (c.Owner != null || c.StaticBody == null) continue;
             var t = c.Transform;
+            Rewatch(t, c.Watched);
             var p = t.Position;
             var r = t.Rotation;
             if (p == c.LastPosition && r == c.LastRotation) continue;

@@ -47,6 +47,9 @@ public sealed partial class Rigidbody : Component
     /// <summary>The step in which game code last placed the body; its joints may pull it far within that step.</summary>
     internal long PlacedStep = -1;
 
+    /// <summary>This body's transform and its ancestors, whose pose writes the physics world listens to.</summary>
+    internal readonly List<Transform> Watched = new(4);
+
     /// <summary>Kilograms, default 1, must be positive.</summary>
     public float Mass
     {

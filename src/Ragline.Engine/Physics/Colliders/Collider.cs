@@ -29,6 +29,7 @@ public abstract class Collider : Component
     internal int LastLayer;
     internal Vector3 LastPosition;
     internal Quaternion LastRotation;
+    internal readonly List<Transform> Watched = new(2);
 
     /// <summary>Colliders this one is told to ignore, so the rules leave with it when it is destroyed.</summary>
     internal List<Collider>? IgnoredWith;
