@@ -43,6 +43,7 @@ public sealed class BattleBenchmark : IBenchmark
 
         var frames = (int)(SimulatedSeconds / Frame);
         var ticks = physics.LibraryStepTicks;
+        var libraryBytes = physics.LibraryStepBytes;
         var steps = physics.StepCount;
         var watch = Stopwatch.StartNew();
         for (var i = 0; i < frames && battle.corouEndGame == null; i++) world.Frame(Frame);
@@ -54,5 +55,6 @@ public sealed class BattleBenchmark : IBenchmark
         output.WriteLine($"simulated seconds per wall-clock second: {world.Time.FrameTime / wall:F1}");
         output.WriteLine($"engine cost per fixed step / the 2D engine's own step inside it: {wall / library:F2} ({stepped} steps)");
         output.WriteLine($"runaway holds: {physics.RunawayBodyCount}, repaired bodies: {physics.RepairedBodyCount}");
+        output.WriteLine($"bytes the 2D engine allocated per step of its own: {(physics.LibraryStepBytes - libraryBytes) / stepped}");
     }
 }
