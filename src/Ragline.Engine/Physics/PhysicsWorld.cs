@@ -142,9 +142,6 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         }
     }
 
-    /// <summary>Seconds per solver substep at the world's fixed step.</summary>
-    internal float SubstepDt => Owner.Time.FixedDeltaTime / _substeps;
-
     private void SetIterations()
     {
         _iterations = new SolverIterations
