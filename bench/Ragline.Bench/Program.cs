@@ -1,12 +1,13 @@
-using System.Reflection;
+using Ragline.Bench.Soak;
 
 namespace Ragline.Bench;
 
-/// <summary>Runs every benchmark, or only those whose names are given as arguments.</summary>
+/// <summary>Runs every benchmark, or only those whose names are given as arguments; <c>soak</c> plays the battle report instead.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "soak") return RunSoak(args[1..]);
         var all = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
@@ -25,6 +26,24 @@ public static class Program
             bench.Run(Console.Out);
         }
 
+        return 0;
+    }
+
+    private static int RunSoak(string[] args)
+    {
+        var options = SoakOptions.Parse(args, out var error);
+        if (options == null)
+        {
+            Console.Error.WriteLine($"{error}\nUsage: {SoakOptions.Usage}");
+            return 2;
+        }
+
+        var report = SoakRunner.Run(options);
+        report.Write(Console.Out);
+        if (options.CsvPath == null) return 0;
+        using var csv = new StreamWriter(options.CsvPath);
+        report.WriteCsv(csv);
+        Console.WriteLine($"CSV written to {options.CsvPath}");
         return 0;
     }
 }

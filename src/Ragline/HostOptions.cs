@@ -15,7 +15,11 @@ public sealed class HostOptions
           --data-dir DIR     keep saved data in DIR (the same as setting RAGLINE_DATA)
           --gallery          open the widget gallery
           --demo             open the engine demo scene
-          --level N          start at level N
+          --sandbox          open the ragdoll tuning sandbox
+          --level N          start at level N (1 to the number of levels in the table)
+          --levels FILE      read the level table from FILE instead of the built-in one
+          --dev              developer keys: N kills the wave, F2 fells the player, R revives,
+                             Enter replays the ended level, P fills the power gauge
           --help             show this text
         """;
 
@@ -35,7 +39,15 @@ public sealed class HostOptions
 
     public bool Demo { get; private init; }
 
+    public bool Sandbox { get; private init; }
+
     public int? Level { get; private init; }
+
+    /// <summary>A level table to use instead of the shipped one; null for the shipped one.</summary>
+    public string? LevelsFile { get; private init; }
+
+    /// <summary>Developer mode: the developer keys are live in battles.</summary>
+    public bool Dev { get; private init; }
 
     public bool Help { get; private init; }
 
@@ -44,8 +56,8 @@ public sealed class HostOptions
     {
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null;
-        string? screenshot = null, dataDir = null;
-        bool gallery = false, demo = false, help = false;
+        string? screenshot = null, dataDir = null, levels = null;
+        bool gallery = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -72,7 +84,15 @@ public sealed class HostOptions
                     dataDir = Value(args, ref i, arg, inline);
                     break;
                 case "--level":
-                    level = PositiveInt(arg, Value(args, ref i, arg, inline));
+                    // The range depends on the level table, so it is checked once the table is read.
+                    level = AnyInt(arg, Value(args, ref i, arg, inline));
+                    break;
+                case "--levels":
+                    levels = Value(args, ref i, arg, inline);
+                    break;
+                case "--dev":
+                    NoValue(arg, inline);
+                    dev = true;
                     break;
                 case "--gallery":
                     NoValue(arg, inline);
@@ -81,6 +101,10 @@ public sealed class HostOptions
                 case "--demo":
                     NoValue(arg, inline);
                     demo = true;
+                    break;
+                case "--sandbox":
+                    NoValue(arg, inline);
+                    sandbox = true;
                     break;
                 case "--help" or "-h":
                     NoValue(arg, inline);
@@ -99,19 +123,29 @@ public sealed class HostOptions
             DataDir = dataDir,
             Gallery = gallery,
             Demo = demo,
+            Sandbox = sandbox,
             Level = level,
+            LevelsFile = levels,
+            Dev = dev,
             Help = help,
         };
     }
 
-    /// <summary>Creates the data folder and exports it, so every part of the game finds it.</summary>
-    public void ApplyDataDirectory()
+    /// <summary>
+    /// Creates the --data-dir folder and exports it, so every part of the game finds it; returns its full path, or
+    /// null without --data-dir.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be created (for example, the path names a file).</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder cannot be created here.</exception>
+    public string? ApplyDataDirectory()
     {
-        if (DataDir == null) return;
+        if (DataDir == null) return null;
         var full = Path.GetFullPath(DataDir);
+        if (File.Exists(full)) throw new IOException("it is a file, not a folder");
         Directory.CreateDirectory(full);
         DataDirectory = full;
         Environment.SetEnvironmentVariable(DataEnvironmentVariable, full);
+        return full;
     }
 
     private static string Value(IReadOnlyList<string> args, ref int i, string name, string? inline)

@@ -1,12 +1,39 @@
 using Ragline.Engine.Storage;
+using Ragline.Game.Content;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Gallery;
+using Ragline.Game.Sandbox;
 using Ragline.Host.Demo;
 
 namespace Ragline.Host;
 
+/// <summary>
+/// The host's start: everything that can be wrong with the command line, the data and the machine is checked
+/// before the window opens, and each problem ends the run with one line on standard error, never a stack trace.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args);
+        }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.ExitCode;
+        }
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"Ragline stopped on an unexpected error: {e.GetType().Name}: {OneLine(e.Message)}");
+            // A developer wants the whole story.
+            if (args.Contains("--dev")) Console.Error.WriteLine(e);
+            return ExitCode.Failure;
+        }
+    }
+
+    private static int Run(string[] args)
     {
         HostOptions options;
         try
@@ -17,19 +44,27 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(HostOptions.Usage);
-            return 2;
+            return ExitCode.BadCommandLine;
         }
 
         if (options.Help)
         {
             Console.WriteLine(HostOptions.Usage);
-            return 0;
+            return ExitCode.Ok;
         }
 
-        options.ApplyDataDirectory();
-        using var saved = SaveStore.Use(OpenSettings());
+        var levels = LevelTable(options);
+        if (options.Level is { } level && (level < 1 || level > levels.LevelTotal))
+            throw new StartupException(ExitCode.BadCommandLine, $"There is no level {level}: the levels are 1 to {levels.LevelTotal}.");
+
+        var folder = DataFolderPath(options);
+        using var folderLock = LockDataFolder(folder, options.DataDir != null);
+        using var settings = new FallbackSettingsStore(OpenSettings(folder));
+        using var saved = SaveStore.Use(settings);
+
+        if (DisplayProbe.Problem() is { } noDisplay) throw new StartupException(ExitCode.Failure, noDisplay);
         using var host = GameHost.Open(options);
-        if (host == null) return 1;
+        if (host == null) return ExitCode.Failure;
 
         if (options.Gallery)
         {
@@ -39,25 +74,87 @@ public static class Program
         {
             DemoScene.Install(host);
         }
+        else if (options.Sandbox)
+        {
+            RagdollSandbox.Build(host.World, UiLayer.Install(host));
+        }
         else
         {
             // Until the menus exist the game opens straight into a battle.
-            Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1);
+            Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1, levels, options.Dev);
         }
 
         return host.Run();
     }
 
-    private static ISettingsStore OpenSettings()
+    private static ExcelImport LevelTable(HostOptions options)
     {
         try
         {
-            return SqliteSettingsStore.OpenDefault();
+            return options.LevelsFile == null ? ExcelImport.Shipped : ExcelImport.Load(options.LevelsFile);
+        }
+        catch (DataFileException e)
+        {
+            throw new StartupException(ExitCode.Failure, $"The level table is malformed: {e.Message}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(ExitCode.BadCommandLine, $"Cannot read the level table '{options.LevelsFile}': {e.Message}");
+        }
+    }
+
+    private static string DataFolderPath(HostOptions options)
+    {
+        try
+        {
+            return options.ApplyDataDirectory() ?? DataFolder.Resolve();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw UnusableDataDir(options.DataDir!, "the folder cannot be made", e);
+        }
+    }
+
+    /// <summary>
+    /// Null when the folder cannot hold a lock file: a --data-dir must, the default folder may not (the settings
+    /// then say they cannot be kept).
+    /// </summary>
+    private static DataFolderLock? LockDataFolder(string folder, bool chosen)
+    {
+        try
+        {
+            if (!chosen) Directory.CreateDirectory(folder);
+            return DataFolderLock.Acquire(folder);
+        }
+        catch (DataFolderInUseException e)
+        {
+            throw new StartupException(ExitCode.Failure, $"{e.Message} Close it first, or give this one another --data-dir.");
+        }
+        catch (Exception e) when (chosen && e is IOException or UnauthorizedAccessException)
+        {
+            throw UnusableDataDir(folder, "nothing can be written in it", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static StartupException UnusableDataDir(string folder, string what, Exception e) =>
+        new(ExitCode.BadCommandLine, $"Cannot use --data-dir '{folder}': {what} ({OneLine(e.Message).TrimEnd('.')}).");
+
+    private static ISettingsStore OpenSettings(string folder)
+    {
+        try
+        {
+            return SqliteSettingsStore.OpenInFolder(folder);
         }
         catch (SettingsStoreException e)
         {
-            Console.Error.WriteLine($"{e.Message} Progress will not be kept after this run.");
+            Console.Error.WriteLine($"{OneLine(e.Message)} Progress will not be kept after this run.");
             return new MemorySettingsStore();
         }
     }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 }

@@ -81,6 +81,14 @@ public abstract partial class Component
     internal void InvokeOnDisable() => OnDisable();
     internal void InvokeOnDestroy() => OnDestroy();
 
+    /// <summary>
+    /// Drops what engine systems keep about this component once it is destroyed, awoken or not, so a world
+    /// that loads level after level does not keep records of the old ones.
+    /// </summary>
+    internal virtual void ReleaseEngineState()
+    {
+    }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);

@@ -101,6 +101,7 @@ public sealed partial class World
         c.Destroyed = true;
         c.StopAllCoroutines();
         if (c.Awoken) Guard(c, static x => x.InvokeOnDestroy());
+        c.ReleaseEngineState();
         c.GameObject.RemoveComponent(c);
     }
 
@@ -126,6 +127,7 @@ public sealed partial class World
             c.Destroyed = true;
             c.StopAllCoroutines();
             if (c.Awoken) Guard(c, static x => x.InvokeOnDestroy());
+            c.ReleaseEngineState();
         }
 
         obj.IsDestroyed = true;

@@ -223,7 +223,7 @@ public sealed partial class PhysicsWorld
         _events.Clear();
         for (var i = 0; i < _finished.Count; i++)
         {
-            _finished[i].Clear();
+            _finished[i].Release();
             _pairPool.Push(_finished[i]);
         }
 

@@ -8,6 +8,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly int[] _layerMasks;
     private readonly HashSet<long> _ignoredPairs = new();
+    private readonly Stack<List<Collider>> _partnerListPool = new();
     private readonly Dictionary<long, int> _jointedBodies = new();
 
     /// <summary>Turns collisions and trigger reports between layers <paramref name="a"/> and <paramref name="b"/> (0–31) off or back on.</summary>
@@ -52,24 +53,26 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Turns collisions and trigger reports between two colliders off or back on; lasts until undone or until
-    /// either collider is destroyed.
+    /// either collider is destroyed (disabling one keeps the rule).
     /// </summary>
     public void IgnoreCollision(Collider a, Collider b, bool ignore = true)
     {
         ArgumentNullException.ThrowIfNull(a);
         ArgumentNullException.ThrowIfNull(b);
         var key = ContactPair.MakeKey(IdOf(a), IdOf(b));
+        // A destroyed collider keeps no rules; it still takes an id, so the ids (and the order of contact
+        // reports) of colliders made later do not depend on it.
+        if (!a.Exists || !b.Exists) return;
         if (ignore)
         {
             if (!_ignoredPairs.Add(key)) return;
-            (a.IgnoredWith ??= new List<Collider>(4)).Add(b);
-            (b.IgnoredWith ??= new List<Collider>(4)).Add(a);
+            Link(a, b);
+            if (a != b) Link(b, a);
         }
-        else
+        else if (_ignoredPairs.Remove(key))
         {
-            if (!_ignoredPairs.Remove(key)) return;
-            a.IgnoredWith?.Remove(b);
-            b.IgnoredWith?.Remove(a);
+            Unlink(a, b);
+            if (a != b) Unlink(b, a);
         }
 
         Refilter(a);
@@ -83,26 +86,48 @@ public sealed partial class PhysicsWorld
         return _ignoredPairs.Contains(ContactPair.MakeKey(a.Id, b.Id));
     }
 
-    /// <summary>Number of ignored collider pairs held, for tests of the bookkeeping.</summary>
-    internal int IgnoredPairCount => _ignoredPairs.Count;
-
-    /// <summary>A destroyed collider takes its ignore rules with it.</summary>
-    internal void Forget(Collider c)
+    /// <summary>Drops every ignore rule of a destroyed collider.</summary>
+    internal void ForgetIgnoreRules(Collider c)
     {
-        if (c.IgnoredWith == null) return;
-        for (var i = 0; i < c.IgnoredWith.Count; i++)
+        var partners = c.IgnoredWith;
+        if (partners == null) return;
+        c.IgnoredWith = null;
+        for (var i = 0; i < partners.Count; i++)
         {
-            var other = c.IgnoredWith[i];
+            var other = partners[i];
             _ignoredPairs.Remove(ContactPair.MakeKey(c.Id, other.Id));
-            other.IgnoredWith?.Remove(c);
+            if (other != c) Unlink(other, c);
         }
 
+        partners.Clear();
+        _partnerListPool.Push(partners);
+    }
+
+    private void Link(Collider c, Collider other)
+    {
+        c.IgnoredWith ??= _partnerListPool.Count > 0 ? _partnerListPool.Pop() : new List<Collider>();
+        c.IgnoredWith.Add(other);
+    }
+
+    private void Unlink(Collider c, Collider other)
+    {
+        var partners = c.IgnoredWith;
+        if (partners == null) return;
+        var at = partners.IndexOf(other);
+        if (at < 0) return;
+        var last = partners.Count - 1;
+        partners[at] = partners[last];
+        partners.RemoveAt(last);
+        if (last > 0) return;
         c.IgnoredWith = null;
+        _partnerListPool.Push(partners);
     }
 
     private int IdOf(Collider c)
     {
         if (c.Id < 0) c.Id = _nextColliderId++;
+        // A collider that never joined the simulation still has to find this world when it is destroyed.
+        c.Physics ??= this;
         return c.Id;
     }
 

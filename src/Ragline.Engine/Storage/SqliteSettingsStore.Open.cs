@@ -11,6 +11,16 @@ public sealed partial class SqliteSettingsStore
     private const int SqliteCantOpen = 14;
     private const int SqliteNotADatabase = 26;
 
+    // Primary result codes that mean the file is fine but cannot be written now: another program holds it, or
+    // it is read-only. Such a file is left exactly as it is.
+    private const int SqliteBusy = 5;
+    private const int SqliteLocked = 6;
+    private const int SqliteReadOnly = 8;
+    private const int SqlitePermission = 3;
+
+    /// <summary>Seconds a statement waits for another program's lock before failing.</summary>
+    public const int DefaultBusySeconds = 10;
+
     private static readonly string[] CompanionSuffixes = ["-journal", "-wal", "-shm"];
 
     /// <summary>Opens the settings file in <see cref="DataFolder.Resolve()"/>, creating folder and file as needed.</summary>
@@ -28,10 +38,14 @@ public sealed partial class SqliteSettingsStore
     /// (not a database, corrupt, not our table) is renamed next to itself with a timestamp suffix, a warning is
     /// logged, and the store starts empty.
     /// </summary>
-    /// <exception cref="SettingsStoreException">The folder cannot be created, or no usable file can be made.</exception>
-    public static SqliteSettingsStore Open(string filePath)
+    /// <exception cref="SettingsStoreException">
+    /// The folder cannot be created, no usable file can be made, or the file cannot be written (read-only, or locked
+    /// by another program for longer than <paramref name="busySeconds"/>); in the last case the file is not touched.
+    /// </exception>
+    public static SqliteSettingsStore Open(string filePath, int busySeconds = DefaultBusySeconds)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
+        ArgumentOutOfRangeException.ThrowIfNegative(busySeconds);
         var fullPath = Path.GetFullPath(filePath);
         try
         {
@@ -42,7 +56,7 @@ public sealed partial class SqliteSettingsStore
             throw new SettingsStoreException($"Cannot create the settings folder for '{fullPath}': {e.Message}", e);
         }
 
-        var store = new SqliteSettingsStore(fullPath);
+        var store = new SqliteSettingsStore(fullPath, busySeconds);
         store._connection = store.ConnectOrRecover();
         return store;
     }
@@ -78,8 +92,7 @@ public sealed partial class SqliteSettingsStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             // A pooled connection would keep the file open after Dispose, so it could not be moved aside.
             Pooling = false,
-            // Seconds a statement waits for another process's lock before failing.
-            DefaultTimeout = 10,
+            DefaultTimeout = _busySeconds,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -99,6 +112,7 @@ public sealed partial class SqliteSettingsStore
                 throw new UnreadableFileException($"its settings table has another layout ({e.Message})");
             }
 
+            ProbeWrite(connection);
             return connection;
         }
         catch (SqliteException e) when (e.SqliteErrorCode == SqliteCantOpen && !existed)
@@ -106,12 +120,49 @@ public sealed partial class SqliteSettingsStore
             connection.Dispose();
             throw new SettingsStoreException($"Cannot create the settings file '{FilePath}': {e.Message}", e);
         }
+        catch (SqliteException e) when (IsUnwritable(e))
+        {
+            connection.Dispose();
+            throw NotWritable(e);
+        }
         catch
         {
             connection.Dispose();
             throw;
         }
     }
+
+    /// <summary>
+    /// Writes a row and rolls it back, so a file that can be read but not written is found now rather than at the
+    /// first save. The rollback leaves the file as it was.
+    /// </summary>
+    private void ProbeWrite(SqliteConnection connection)
+    {
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            using var command = connection.CreateCommand();
+            command.Transaction = transaction;
+            command.CommandText = "INSERT OR REPLACE INTO settings (key, kind, value) VALUES ('', 0, 0)";
+            command.ExecuteNonQuery();
+            transaction.Rollback();
+        }
+        catch (SqliteException e)
+        {
+            throw NotWritable(e);
+        }
+    }
+
+    private SettingsStoreException NotWritable(SqliteException e)
+    {
+        var why = (e.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked
+            ? $"another program holds it locked for more than {_busySeconds} s"
+            : $"it cannot be written ({e.Message.TrimEnd('.')})";
+        return new SettingsStoreException($"The settings file '{FilePath}' is left as it is: {why}.", e);
+    }
+
+    private static bool IsUnwritable(SqliteException e) =>
+        (e.SqliteErrorCode & 0xFF) is SqliteBusy or SqliteLocked or SqliteReadOnly or SqlitePermission;
 
     private static bool IsUnreadable(Exception e) =>
         e is UnreadableFileException ||

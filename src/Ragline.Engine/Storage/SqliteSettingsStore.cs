@@ -14,9 +14,14 @@ public sealed partial class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private readonly Lock _lock = new();
     private SqliteConnection? _connection;
+    private readonly int _busySeconds;
     private bool _disposed;
 
-    private SqliteSettingsStore(string filePath) => FilePath = filePath;
+    private SqliteSettingsStore(string filePath, int busySeconds)
+    {
+        FilePath = filePath;
+        _busySeconds = busySeconds;
+    }
 
     /// <summary>Full path of the settings file.</summary>
     public string FilePath { get; }

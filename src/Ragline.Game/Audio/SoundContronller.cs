@@ -1,9 +1,12 @@
+using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
+using Ragline.Game.Progression;
 
 namespace Ragline.Game.Audio;
 
 /// <summary>
-/// The scene's sound player. Stand-in until the engine has audio: counts the sounds asked for.
+/// The scene's sound player: plays the game's synthesized clips through its own audio source while the
+/// sound setting is on, and counts every sound asked for.
 /// </summary>
 public class SoundContronller : Component
 {
@@ -11,6 +14,8 @@ public class SoundContronller : Component
     public static SoundContronller? instane(World world) => world.Singletons.Get<SoundContronller>();
 
     public bool canPlaySoundVisualEffect = true;
+
+    private AudioSource? _source;
 
     public int HitPlays { get; private set; }
 
@@ -25,19 +30,42 @@ public class SoundContronller : Component
         var older = World.Singletons.Get<SoundContronller>();
         if (older != null && older != this) Destroy(older.GameObject);
         World.Singletons.Set(this);
+        _source = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
+        _source.PlayOnAwake = false;
     }
 
     protected override void OnDestroy() => World.Singletons.Clear(this);
 
     /// <summary>The hit sound of every applied hit.</summary>
-    public void PlayHit() => HitPlays++;
+    public void PlayHit()
+    {
+        HitPlays++;
+        Play(_source, GameSounds.Hit);
+    }
 
-    /// <summary>The swing sound, played on <paramref name="soundBox"/> (a dying stickman's own source).</summary>
-    public void PlaySwing(StickmanVoice? soundBox) => SwingPlays++;
+    /// <summary>The swing sound, played on <paramref name="soundBox"/> (a dying stickman's own source) when given.</summary>
+    public void PlaySwing(StickmanVoice? soundBox)
+    {
+        SwingPlays++;
+        Play(soundBox != null && soundBox.Exists ? soundBox.Source : _source, GameSounds.Swing);
+    }
 
     /// <summary>The victory jingle at the end of a battle.</summary>
-    public void PlayWin() => WinPlays++;
+    public void PlayWin()
+    {
+        WinPlays++;
+        Play(_source, GameSounds.Win);
+    }
 
     /// <summary>The defeat jingle at the end of a battle.</summary>
-    public void PlayLose() => LosePlays++;
+    public void PlayLose()
+    {
+        LosePlays++;
+        Play(_source, GameSounds.Lose);
+    }
+
+    private static void Play(AudioSource? source, AudioClip clip)
+    {
+        if (source != null && DataPlayer.Sound) source.PlayOneShot(clip);
+    }
 }

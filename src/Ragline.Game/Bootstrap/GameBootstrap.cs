@@ -1,6 +1,7 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.UI;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;
 
 namespace Ragline.Game;
@@ -10,13 +11,17 @@ public static class GameBootstrap
 {
     /// <summary>
     /// Loads the "Gameplay" scene into <paramref name="world"/> and starts level <paramref name="level"/>
-    /// (1-based). <paramref name="ui"/> gets the battle status line; the host updates, feeds and draws it.
+    /// (1-based) of <paramref name="levelTable"/> (the shipped table when null). <paramref name="ui"/> gets the
+    /// battle status line; the host updates, feeds and draws it. The developer shortcuts are live only with
+    /// <paramref name="developerKeys"/>.
     /// </summary>
-    public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1)
+    public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1, ExcelImport? levelTable = null, bool developerKeys = false)
     {
         ArgumentNullException.ThrowIfNull(world);
+        var table = levelTable ?? ExcelImport.Shipped;
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, table.LevelTotal);
+        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui, table, developerKeys));
         world.Scenes.Load(GameScene.Name);
         var battle = world.FindObjectOfType<StickmanLamChoVui>()
             ?? throw new InvalidOperationException("The game scene has no battle manager.");

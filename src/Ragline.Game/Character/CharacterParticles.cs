@@ -5,8 +5,10 @@ using Ragline.Engine.Mathematics;
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// The particle effects of a stickman, played on demand. Stand-in until the engine has particle systems:
-/// each operation counts its plays and keeps its last arguments.
+/// The particle effects of a stickman, played on demand. They draw nothing yet: each operation counts its
+/// plays and keeps its last arguments. The engine's particle systems draw their randomness from the world's
+/// one random source, so emitting them here would change the course of a seeded battle; the effects wait
+/// for a random source of their own.
 /// </summary>
 public class CharacterParticles : Component
 {
@@ -24,6 +26,8 @@ public class CharacterParticles : Component
     public int CounterDamagePlays { get; private set; }
     public int ImmoPlays { get; private set; }
     public int ImmoStops { get; private set; }
+    public int JumpPlays { get; private set; }
+    public int FreezePlays { get; private set; }
     public Color ParticleColor { get; private set; } = Color.White;
 
     public void PlayTakeDamageEffect(Vector3 position, Vector3 force)
@@ -57,6 +61,10 @@ public class CharacterParticles : Component
     public void PlayCounterDamageEffect() => CounterDamagePlays++;
 
     public void PlayImmoEffect() => ImmoPlays++;
+
+    public void PlayJumpEffect(Vector3 position) => JumpPlays++;
+
+    public void PlayFreezeEffect(Vector3 position) => FreezePlays++;
 
     public void StopImmoEffect() => ImmoStops++;
 

@@ -4,8 +4,8 @@ using Ragline.Engine.Core;
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// Coins and diamonds that burst out of hit enemies. Stand-in: records the drops asked for and the
-/// clean-ups; no pieces are spawned yet. A newer copy replaces the older.
+/// Coins and diamonds that burst out of hit enemies. Stand-in: records the drops asked for since the last
+/// clean-up, which stands for the pieces in the arena; no pieces are spawned yet. A newer copy replaces the older.
 /// </summary>
 public class DropItemController : Component
 {
@@ -14,7 +14,7 @@ public class DropItemController : Component
 
     private readonly List<(int Type, int Count, float Amount, Vector3 Position)> _drops = new();
 
-    /// <summary>Every drop asked for: 0 coins or 1 diamonds, the number of pieces, the value shared among them, where.</summary>
+    /// <summary>Every drop asked for since the last clean-up: 0 coins or 1 diamonds, the number of pieces, the value shared among them, where.</summary>
     public IReadOnlyList<(int Type, int Count, float Amount, Vector3 Position)> Drops => _drops;
 
     public int DestroyListCalls { get; private set; }
@@ -26,5 +26,9 @@ public class DropItemController : Component
     public void SpawnItem(int type, int count, float amount, Vector3 worldPosition) =>
         _drops.Add((type, count, amount, worldPosition));
 
-    public void DestroyList() => DestroyListCalls++;
+    public void DestroyList()
+    {
+        DestroyListCalls++;
+        _drops.Clear();
+    }
 }

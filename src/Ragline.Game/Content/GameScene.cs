@@ -36,11 +36,14 @@ public static class GameScene
 
     private const float CameraSpringDamper = 12f;
 
-    /// <summary>Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.</summary>
-    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null) =>
-        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped));
+    /// <summary>
+    /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.
+    /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
+    /// </summary>
+    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false) =>
+        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys));
 
-    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table)
+    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys)
     {
         LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
@@ -58,8 +61,9 @@ public static class GameScene
 
         var missions = new GameObject(world, "Missions");
         var controller = new GameObject(world, "Controller").AddComponent<TestController>();
-        controller.GameObject.AddComponent<PlayerInput>().controller = controller;
-        if (ui != null) ControlButtons.Build(ui, controller);
+        var input = controller.GameObject.AddComponent<PlayerInput>();
+        input.controller = controller;
+        if (ui != null) ControlButtons.Build(ui, controller, input.keys);
         var drops = new GameObject(world, "Drops");
         drops.AddComponent<DropItemController>();
 
@@ -82,8 +86,12 @@ public static class GameScene
         // One group of three map templates for every nine levels the table has, a last partial group included.
         var groups = Math.Max(1, (table.ListEnemy.Count / ExcelImport.WavesPerLevel + DataPlayer.LevelsPerArenaGroup - 1) / DataPlayer.LevelsPerArenaGroup);
         battle.mapPrefab = MapTemplates.Create(groups, table);
-        battleObject.AddComponent<BattleDebugKeys>();
-        battleObject.AddComponent<PowDebugKey>();
+        if (developerKeys)
+        {
+            battleObject.AddComponent<BattleDebugKeys>();
+            battleObject.AddComponent<PowDebugKey>();
+        }
+
         if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;
         return battle;
     }

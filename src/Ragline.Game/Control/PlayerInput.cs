@@ -5,15 +5,13 @@ namespace Ragline.Game.Control;
 
 /// <summary>
 /// The one place the player's keys become intents, which call the operations of the live
-/// <see cref="TestController"/> (the on-screen buttons call the same ones). A/D or the arrow keys walk,
-/// W, Up or Space jump, J attacks (held), K/L/I are the three skills, 1/2/3 the power-ups, Q throws.
-/// Runs in the frame's update, before the controller walks.
+/// <see cref="TestController"/> (the on-screen buttons call the same ones). Which keys ask for what is
+/// <see cref="keys"/>; the buttons take their captions from it. Runs in the frame's update, before the controller walks.
 /// </summary>
 public class PlayerInput : Component
 {
-    private static readonly Key[] LeftKeys = [Key.A, Key.Left];
-    private static readonly Key[] RightKeys = [Key.D, Key.Right];
-    private static readonly Key[] JumpKeys = [Key.W, Key.Up, Key.Space];
+    /// <summary>The key of every action; change a row to rebind it.</summary>
+    public readonly PlayerKeyTable keys = new();
 
     /// <summary>The controller driven; the live one when not set.</summary>
     public TestController? controller;
@@ -23,30 +21,34 @@ public class PlayerInput : Component
         var c = controller != null && controller.Exists ? controller : TestController.instance(World);
         if (c == null) return;
         var input = World.Input;
+        var left = keys.Keys(PlayerAction.WalkLeft);
+        var right = keys.Keys(PlayerAction.WalkRight);
 
-        if (AnyDown(input, LeftKeys)) c.LeftPress();
-        if (AnyDown(input, RightKeys)) c.RightPress();
+        if (AnyDown(input, left)) c.LeftPress();
+        if (AnyDown(input, right)) c.RightPress();
         // Letting go of one direction stops the walk; a direction still held takes over at once.
-        if (AnyUp(input, LeftKeys) && c.leftDown || AnyUp(input, RightKeys) && c.rightDown)
+        if (AnyUp(input, left) && c.leftDown || AnyUp(input, right) && c.rightDown)
         {
             c.UnClickLeftRight();
-            if (AnyHeld(input, LeftKeys)) c.LeftPress();
-            else if (AnyHeld(input, RightKeys)) c.RightPress();
+            if (AnyHeld(input, left)) c.LeftPress();
+            else if (AnyHeld(input, right)) c.RightPress();
         }
 
-        if (AnyDown(input, JumpKeys)) c.Jump();
-        if (input.GetKeyDown(Key.J)) c.OnHoldButtonAttack();
-        if (input.GetKeyUp(Key.J)) c.OnReleaseButtonAttack();
-        if (input.GetKeyDown(Key.K)) c.PressSkill1();
-        if (input.GetKeyDown(Key.L)) c.PressSkill2();
-        if (input.GetKeyDown(Key.I)) c.PressSkill3();
-        if (input.GetKeyDown(Key.Digit1)) c.UseHealthPowerUp();
-        if (input.GetKeyDown(Key.Digit2)) c.UseImmoPowerUp();
-        if (input.GetKeyDown(Key.Digit3)) c.UseFreezePowerUp();
-        if (input.GetKeyDown(Key.Q)) c.ThrowWeapon();
+        if (Down(input, PlayerAction.Jump)) c.Jump();
+        if (Down(input, PlayerAction.Attack)) c.OnHoldButtonAttack();
+        if (AnyUp(input, keys.Keys(PlayerAction.Attack))) c.OnReleaseButtonAttack();
+        if (Down(input, PlayerAction.Skill1)) c.PressSkill1();
+        if (Down(input, PlayerAction.Skill2)) c.PressSkill2();
+        if (Down(input, PlayerAction.Skill3)) c.PressSkill3();
+        if (Down(input, PlayerAction.Heal)) c.UseHealthPowerUp();
+        if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
+        if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
+        if (Down(input, PlayerAction.Throw)) c.ThrowWeapon();
     }
 
-    private static bool AnyDown(InputState input, Key[] keys)
+    private bool Down(InputState input, PlayerAction action) => AnyDown(input, keys.Keys(action));
+
+    private static bool AnyDown(InputState input, ReadOnlySpan<Key> keys)
     {
         foreach (var k in keys)
         {
@@ -56,7 +58,7 @@ public class PlayerInput : Component
         return false;
     }
 
-    private static bool AnyUp(InputState input, Key[] keys)
+    private static bool AnyUp(InputState input, ReadOnlySpan<Key> keys)
     {
         foreach (var k in keys)
         {
@@ -66,7 +68,7 @@ public class PlayerInput : Component
         return false;
     }
 
-    private static bool AnyHeld(InputState input, Key[] keys)
+    private static bool AnyHeld(InputState input, ReadOnlySpan<Key> keys)
     {
         foreach (var k in keys)
         {

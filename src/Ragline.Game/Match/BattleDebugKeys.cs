@@ -7,7 +7,8 @@ namespace Ragline.Game.Match;
 
 /// <summary>
 /// Keys for watching a whole battle before enemies fight back: N kills the current wave's living enemies,
-/// K fells the player, R takes the revival offer, Enter plays the level again once the battle has ended.
+/// F2 fells the player, R takes the revival offer, Enter plays the level again once the battle has ended.
+/// A developer aid: the game scene adds it only when asked for developer keys.
 /// Kills go through the hit entry of a body part, as a weapon's would.
 /// </summary>
 public class BattleDebugKeys : Component

@@ -27,6 +27,7 @@ public partial class StickmanLamChoVui
         DestroyAll();
         if (currentPlayingMap != null) Destroy(currentPlayingMap.GameObject);
         currentMapOrder = mapOrder;
+        _battleOver = false;
 
         var template = mapPrefab[DataPlayer.TakeArenaTemplateIndex(mapOrder)];
         var mapObject = Instantiate(template, Vector3.Zero, Quaternion.Identity);

@@ -36,6 +36,7 @@ public partial class StickmanLamChoVui
 
     public void EndGame(bool isWin)
     {
+        _battleOver = true;
         if (controller != null) controller.canControl = false;
         if (!isWin) player?.Freeze(false);
         StopPlayerActions();

@@ -140,6 +140,7 @@ public partial class StickmanLamChoVui : Component
     protected override void FixedUpdate()
     {
         if (!isMovedToNextWave) MoveToNextWave();
+        KeepInArena();
     }
 
     /// <summary>Index of the first map template of the level group of <paramref name="mapOrder"/>.</summary>

@@ -1,21 +1,126 @@
 using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Engine.Mathematics;
+using Ragline.Engine.Rendering;
+using Ragline.Game.Progression;
 
 namespace Ragline.Game.Screens;
 
 /// <summary>
-/// Floating damage numbers of the battle display. Stand-in until the widget layer exists: keeps every
-/// number asked for.
+/// Floating damage numbers of the battle display, drawn as world text that rises from the struck body and
+/// fades. A number lives <see cref="Lifetime"/> seconds of scaled time; at most <see cref="Capacity"/> are kept,
+/// the oldest giving way, each on a label made once. The critical marker sprite is not drawn: size and colour
+/// mark a critical hit.
 /// </summary>
 public class ShowDamage : Component
 {
-    private readonly List<DamageNumber> _shown = new();
+    public const int Capacity = 32;
 
+    /// <summary>Seconds a number takes to fade out.</summary>
+    public const float Duration = 1f;
+
+    /// <summary>Seconds a number is kept, fade included.</summary>
+    public const float Lifetime = 1.25f * Duration;
+
+    private const float RiseTime = 0.75f * Duration;
+
+    /// <summary>World units a number rises while it fades.</summary>
+    private const float Rise = 1.5f;
+
+    /// <summary>Furthest a number drifts sideways (along z), world units.</summary>
+    private const float Spread = 0.6f;
+
+    // Line heights in world units: the battle view is 16 units high, so 0.59 is 40 of 1080 pixels.
+    private const float NormalSize = 0.59f;
+    private const float CriticalSize = 0.89f;
+    private const float ReflectSize = 0.44f;
+
+    private const int DrawOrder = 100;
+
+    private static readonly Color CriticalColor = new(1f, 0.33333334f, 0.1764706f);
+
+    private readonly DamageNumberRing _shown = new(Capacity);
+    private readonly TextMesh[] _labels = new TextMesh[Capacity];
+    private readonly Color[] _colors = new Color[Capacity];
+    private readonly float[] _drift = new float[Capacity];
+    private uint _spawned;
+
+    /// <summary>The numbers on screen, oldest first.</summary>
     public IReadOnlyList<DamageNumber> Shown => _shown;
 
-    /// <summary>Called for every applied hit and every burn tick.</summary>
-    public void OnTakeDamage(float damage, bool isHeadshot, bool isReflect, Vector3 worldPosition) =>
-        _shown.Add(new DamageNumber(damage, isHeadshot, isReflect, worldPosition));
+    protected override void Awake()
+    {
+        for (var i = 0; i < Capacity; i++)
+        {
+            var label = new GameObject("Damage number", Transform).AddComponent<TextMesh>();
+            label.SortingOrder = DrawOrder;
+            _labels[i] = label;
+        }
+    }
 
-    public void DestroyAllShowDamage() => _shown.Clear();
+    /// <summary>Called for every applied hit and every burn tick; nothing shows while the setting is off.</summary>
+    public void OnTakeDamage(float damage, bool isHeadshot, bool isReflect, Vector3 worldPosition)
+    {
+        if (!DataPlayer.ShowDamage) return;
+        var now = Time.TimeSinceStart;
+        Expire(now);
+        var slot = _shown.Add(new DamageNumber(damage, isHeadshot, isReflect, worldPosition), now);
+        var label = _labels[slot];
+        if (label == null) return;
+        label.Text = DamageText.For((int)MathF.Round(damage, MidpointRounding.ToEven));
+        label.CharacterSize = isReflect ? ReflectSize : isHeadshot ? CriticalSize : NormalSize;
+        _colors[slot] = isReflect ? Color.Gray : isHeadshot ? CriticalColor : Color.White;
+        _drift[slot] = Spread * NextSpread();
+        Place(slot, 0f);
+    }
+
+    public void DestroyAllShowDamage()
+    {
+        _shown.Clear();
+        for (var i = 0; i < Capacity; i++)
+        {
+            if (_labels[i] != null) _labels[i].Text = string.Empty;
+        }
+    }
+
+    protected override void Update()
+    {
+        var now = Time.TimeSinceStart;
+        Expire(now);
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            var slot = _shown.SlotOf(i);
+            Place(slot, now - _shown.BornAt(slot));
+        }
+    }
+
+    private void Expire(float now)
+    {
+        while (_shown.Count > 0 && now - _shown.BornAt(_shown.SlotOf(0)) >= Lifetime)
+        {
+            var slot = _shown.RemoveOldest();
+            if (_labels[slot] != null) _labels[slot].Text = string.Empty;
+        }
+    }
+
+    private void Place(int slot, float age)
+    {
+        var label = _labels[slot];
+        if (label == null) return;
+        var rise = MathF.Min(age / RiseTime, 1f);
+        var start = _shown.At(slot).WorldPosition;
+        label.Transform.Position = start + new Vector3(0f, Rise * rise, _drift[slot] * rise);
+        label.Color = _colors[slot].WithAlpha(Math.Clamp(1f - age / Duration, 0f, 1f));
+    }
+
+    /// <summary>
+    /// Uniform in [−1, 1]. A sequence of its own, so showing numbers does not shift the world's random
+    /// draws that the fight depends on.
+    /// </summary>
+    private float NextSpread()
+    {
+        var x = ++_spawned * 2654435761u;
+        x ^= x >> 15;
+        return (x >> 8) / (float)(1 << 23) - 1f;
+    }
 }

@@ -4,7 +4,7 @@ namespace Ragline.Game.Services;
 
 /// <summary>
 /// The facade over adverts, analytics and sharing. Stand-in: analytics events go to the engine's log and
-/// are kept in <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies
+/// the latest <see cref="KeptEvents"/> are kept in <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies
 /// destroy themselves.
 /// </summary>
 public class VEYBridge : Component
@@ -12,8 +12,11 @@ public class VEYBridge : Component
     /// <summary>The live facade of <paramref name="world"/>.</summary>
     public static VEYBridge? instance(World world) => world.Singletons.Get<VEYBridge>();
 
+    public const int KeptEvents = 64;
+
     private readonly List<string> _events = new();
 
+    /// <summary>The latest analytics events, oldest first.</summary>
     public IReadOnlyList<string> LoggedEvents => _events;
 
     protected override void Awake()
@@ -33,6 +36,7 @@ public class VEYBridge : Component
 
     public void LogGameEvent(string name)
     {
+        if (_events.Count == KeptEvents) _events.RemoveAt(0);
         _events.Add(name);
         Log.Info($"Analytics event {name}");
     }

@@ -20,7 +20,7 @@ public static class RagdollBattle
     {
         var root = w.Instantiate(Stickman.Player, Vector3.Zero, Quaternion.Identity);
         root.AddComponent<CharacterOutfit>();
-        WeaponArming.ArmWithSword(root);
+        WeaponArming.Arm(root, WeaponKinds.Sword);
         PunchArming.ArmWithFists(root);
         BrainArming.AddWalker(root);
         root.AddComponent<ScriptedFighter>();

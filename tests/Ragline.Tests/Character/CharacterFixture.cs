@@ -33,10 +33,10 @@ public sealed class CharacterFixture
     public ShowDamage Display { get; }
 
     /// <summary>A player stickman standing on the ground at <paramref name="z"/>.</summary>
-    public CharacterInformation SpawnPlayer(float z = 0f) => Spawn(SimpleStickman.Player, z);
+    public CharacterInformation SpawnPlayer(float z = 0f) => Spawn(Stickman.Player, z);
 
     /// <summary>An enemy stickman standing on the ground at <paramref name="z"/>.</summary>
-    public CharacterInformation SpawnEnemy(float z = 6f) => Spawn(SimpleStickman.Enemy, z);
+    public CharacterInformation SpawnEnemy(float z = 6f) => Spawn(Stickman.Enemy(Stickman.DefaultEnemyColor), z);
 
     public CharacterInformation Spawn(Template template, float z, float y = 0f)
     {
@@ -51,7 +51,7 @@ public sealed class CharacterFixture
 
     public void Seconds(float seconds) => World.AdvanceSeconds(seconds);
 
-    public static CharacterPart Part(CharacterInformation stickman, string name = SimpleStickman.MainBodyName)
+    public static CharacterPart Part(CharacterInformation stickman, string name = Stickman.HipName)
     {
         foreach (var part in stickman.Parts)
         {
@@ -64,7 +64,7 @@ public sealed class CharacterFixture
     /// <summary>Hits <paramref name="victim"/> through the hit entry point of one of its parts, with no knock-back unless given.</summary>
     public static void Hit(CharacterInformation victim, float damage, CharacterInformation? attacker = null,
         Damage_Type type = Damage_Type.physical_damage, bool isCritical = false, Vector3 force = default,
-        string part = SimpleStickman.MainBodyName) =>
+        string part = Stickman.HipName) =>
         Part(victim, part).TakeDamage(damage, type, attacker, force, isCritical);
 
     /// <summary>A static box tagged "KillOnTouch" on the kill-edge layer, named like an edge of the arena frame.</summary>
@@ -78,7 +78,7 @@ public sealed class CharacterFixture
         go.Transform.Position = position;
         var rb = go.AddComponent<Rigidbody>();
         rb.Mass = 2f;
-        rb.Constraints = SimpleStickman.PlaneConstraints;
+        rb.Constraints = Stickman.PlaneConstraints;
         go.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 1.2f);
         var weapon = go.AddComponent<Weapon>();
         weapon.weaponOrder = weaponOrder;

@@ -18,7 +18,7 @@ public class ContactTests : GameTest
     {
         var f = new CharacterFixture();
         f.AddKillEdge(new Vector3(0f, 2f, 30f), new Vector3(4f, 1f, 10f), edge);
-        var enemy = f.Spawn(SimpleStickman.Enemy, 30f, y: 5f);
+        var enemy = f.Spawn(Stickman.Enemy(Stickman.DefaultEnemyColor), 30f, y: 5f);
         var events = new StickmanEvents(enemy);
 
         f.Seconds(2f);
@@ -35,7 +35,7 @@ public class ContactTests : GameTest
     {
         var f = new CharacterFixture();
         f.AddKillEdge(new Vector3(0f, 2f, 30f), new Vector3(4f, 1f, 10f), "Pit");
-        var enemy = f.Spawn(SimpleStickman.Enemy, 30f, y: 5f);
+        var enemy = f.Spawn(Stickman.Enemy(Stickman.DefaultEnemyColor), 30f, y: 5f);
         enemy.characterHealth.CanTakeDamage = false;
 
         f.Seconds(2f);

@@ -110,7 +110,7 @@ public class HitEntryTests : GameTest
     {
         var f = new CharacterFixture();
         // In mid-air nothing but the hit changes the stickman's momentum along z.
-        var enemy = f.Spawn(Game.Content.Stickmen.SimpleStickman.Enemy, 0f, y: 40f);
+        var enemy = f.Spawn(Game.Content.Stickmen.Stickman.Enemy(Game.Content.Stickmen.Stickman.DefaultEnemyColor), 0f, y: 40f);
         f.Settle();
         enemy.characterHealth.CanStun = canStun;
         // Air drag would take its share of the push within the step.

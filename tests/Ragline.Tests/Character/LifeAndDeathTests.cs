@@ -105,7 +105,7 @@ public class LifeAndDeathTests : GameTest
     {
         var f = new CharacterFixture();
         var enemy = f.SpawnEnemy();
-        var sword = WeaponArming.ArmWithSword(enemy.GameObject);
+        var sword = WeaponArming.Arm(enemy.GameObject, WeaponKinds.Sword);
         f.Settle();
         Assert.NotNull(sword.equipingWeapon);
         CharacterFixture.Hit(enemy, 500f);

@@ -21,10 +21,10 @@ public sealed class SwordFixture
         F.Physics.Gravity = Vector3.Zero;
         LayerMatrix.Apply(F.Physics);
         Player = F.SpawnPlayer(playerZ);
-        Sword = WeaponArming.ArmWithSword(Player.GameObject);
+        Sword = (CharacterWeapon_Sword)WeaponArming.Arm(Player.GameObject, WeaponKinds.Sword);
         Sword.weaponParameter = WeaponParameters.Sword.Clone();
         Controller = Player.characterWeaponController!;
-        Controller.EquipDefaultWeapon(1, 1);
+        Controller.EquipDefaultWeapon(WeaponKinds.Sword.Order, 1);
         Player.GetComponent<CharacterRotation>()!.lookingRight = true;
         Pow = Player.pow!;
         F.Frames(2);

@@ -9,6 +9,9 @@ using Ragline.Game.Progression;
 using Ragline.Tests.Ragdoll;
 using GameStorage = Ragline.Game.Progression.Storage;
 using Ragline.Tests.Support;
+using Ragline.Engine.Rendering;
+using Ragline.Engine.UI;
+using Ragline.Tests.Engine;
 
 namespace Ragline.Tests.Control;
 
@@ -19,13 +22,14 @@ public sealed class ControllerTests : GameTest
     private readonly RagdollScene _scene = new();
     private readonly CharacterInformation _player;
     private readonly TestController _controller;
+    private readonly PlayerInput _input;
 
     public ControllerTests()
     {
         _player = _scene.Spawn();
         var go = new GameObject(_scene.World, "Controls");
         _controller = go.AddComponent<TestController>();
-        go.AddComponent<PlayerInput>();
+        _input = go.AddComponent<PlayerInput>();
         _controller.SetControl(_player, null);
         _scene.Seconds(1f);
     }
@@ -111,7 +115,7 @@ public sealed class ControllerTests : GameTest
     [Fact]
     public void Skill_presses_need_control_and_attacks_need_a_living_stickman()
     {
-        var sword = WeaponArming.ArmWithSword(_player.GameObject);
+        var sword = WeaponArming.Arm(_player.GameObject, WeaponKinds.Sword);
         _player.characterWeaponController!.EquipDefaultWeapon(1, 1);
         _controller.SetControl(_player, null);
         Assert.Same(sword, _controller.charWeapon);
@@ -195,5 +199,37 @@ public sealed class ControllerTests : GameTest
         _scene.Frames(1);
         Assert.False(_controller.leftDown || _controller.rightDown);
         Assert.Equal(1, _player.jumpTick);
+    }
+
+    [Fact]
+    public void Button_captions_and_keys_follow_the_key_table()
+    {
+        var ui = new UiRoot(ApproximateTextMeasurer.Instance);
+        Assert.Subset(Captions(ui, new PlayerKeyTable()), new HashSet<string> { "K", "L", "I", "Jump", "+HP" });
+
+        _input.keys.Bind(PlayerAction.Skill2, null, Key.U);
+        _input.keys.Bind(PlayerAction.WalkLeft, null, Key.H);
+        var captions = Captions(new UiRoot(ApproximateTextMeasurer.Instance), _input.keys);
+        Assert.Contains("U", captions);
+        Assert.Contains("H", captions);
+        Assert.DoesNotContain("L", captions);
+        Assert.DoesNotContain("◀", captions);
+
+        var input = _scene.World.Input;
+        input.SetKey(Key.A, true);
+        _scene.Frames(1);
+        Assert.False(_controller.leftDown, "A no longer walks left");
+        input.SetKey(Key.A, false);
+        input.SetKey(Key.H, true);
+        _scene.Frames(1);
+        Assert.True(_controller.leftDown);
+    }
+
+    private HashSet<string> Captions(UiRoot ui, PlayerKeyTable keys)
+    {
+        ControlButtons.Build(ui, _controller, keys);
+        var list = new DrawList();
+        ui.Draw(list);
+        return list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text!).ToHashSet();
     }
 }

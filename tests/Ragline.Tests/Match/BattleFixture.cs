@@ -19,17 +19,20 @@ namespace Ragline.Tests.Match;
 public sealed class BattleFixture : IDisposable
 {
     private readonly IDisposable _store;
+    private readonly bool _developerKeys;
 
     /// <summary>
     /// A world with the game scene on <paramref name="table"/> (the game's level table when none); with
-    /// <paramref name="buildScene"/> false the scene waits for <see cref="StartThroughEntryPoint"/>.
+    /// <paramref name="buildScene"/> false the scene waits for <see cref="StartThroughEntryPoint"/>. The developer
+    /// keys are live with <paramref name="developerKeys"/>, as the host's --dev makes them.
     /// </summary>
-    public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true)
+    public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true, bool developerKeys = false)
     {
+        _developerKeys = developerKeys;
         _store = SaveStore.Use(Store);
         World = new World(seed);
         if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
-        Battle = buildScene ? GameScene.Build(World, Ui, table) : null!;
+        Battle = buildScene ? GameScene.Build(World, Ui, table, developerKeys) : null!;
     }
 
     public MemorySettingsStore Store { get; } = new();
@@ -113,7 +116,8 @@ public sealed class BattleFixture : IDisposable
     public void LoadLevel(int level) => Battle.LoadMap(level);
 
     /// <summary>Loads the scene through the host's entry point and starts <paramref name="level"/>.</summary>
-    public void StartThroughEntryPoint(int level) => Battle = Ragline.Game.GameBootstrap.StartBattle(World, Ui, level);
+    public void StartThroughEntryPoint(int level) =>
+        Battle = Ragline.Game.GameBootstrap.StartBattle(World, Ui, level, developerKeys: _developerKeys);
 
     public void WaitForPlayer() => Until(() => Battle.player != null, 5f, "the player");
 

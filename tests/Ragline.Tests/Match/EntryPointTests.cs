@@ -11,7 +11,7 @@ public class EntryPointTests : GameTest
     [Fact]
     public void Level_one_through_the_entry_point_is_won_by_killing_its_waves_with_the_debug_key()
     {
-        using var f = new BattleFixture(withUi: true, buildScene: false);
+        using var f = new BattleFixture(withUi: true, buildScene: false, developerKeys: true);
         f.StartThroughEntryPoint(1);
         Assert.Equal("Gameplay", f.World.Scenes.ActiveScene);
         f.WaitForPlayer();
@@ -40,7 +40,7 @@ public class EntryPointTests : GameTest
     [Fact]
     public void After_a_defeat_enter_plays_the_level_again()
     {
-        using var f = new BattleFixture(withUi: true, buildScene: false);
+        using var f = new BattleFixture(withUi: true, buildScene: false, developerKeys: true);
         f.StartThroughEntryPoint(1);
         f.WaitForPlayer();
         f.Seconds(0.6f);

@@ -3,6 +3,7 @@ using Ragline.Engine.Core;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Match;
+using Ragline.Tests.Maps;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
@@ -16,7 +17,7 @@ public class LevelChoiceTests : GameTest
         using var f = new BattleFixture();
         var table = ExcelImport.Shipped;
         // Six distinguishable templates: two groups of nine levels.
-        f.Battle.mapPrefab = Enumerable.Range(0, 6).Select(i => Named("T" + i, SimpleMap.Create(i % 3, table))).ToArray();
+        f.Battle.mapPrefab = Enumerable.Range(0, 6).Select(i => Named("T" + i, PlainMap.Create(i % 3, table))).ToArray();
 
         var used = new List<string>();
         foreach (var level in new[] { 1, 1, 10, 9, 10, 18 })

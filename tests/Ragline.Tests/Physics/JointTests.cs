@@ -38,6 +38,29 @@ public class JointTests : GameTest
     }
 
     [Fact]
+    public void World_anchors_are_unknown_until_the_joint_is_built_and_then_follow_both_bodies()
+    {
+        var (world, _) = PhysicsScene.Create();
+        var upper = PhysicsScene.PlanarCapsule(world, "upper", new Vector3(0, 5, 0), 1f, 10f);
+        var lower = PhysicsScene.PlanarCapsule(world, "lower", new Vector3(0, 4, 0), 1f, 5f);
+        var hold = upper.GameObject.AddComponent<CharacterJoint>();
+        hold.Anchor = new Vector3(0, 0.5f, 0);
+        var knee = lower.GameObject.AddComponent<CharacterJoint>();
+        knee.ConnectedBody = upper;
+        knee.Anchor = new Vector3(0, 0.5f, 0);
+        Assert.Null(knee.WorldAnchor);
+        Assert.Null(knee.ConnectedWorldAnchor);
+
+        world.Steps(30);
+
+        Assert.Equal(new Vector3(0, 5.5f, 0), hold.ConnectedWorldAnchor!.Value);
+        var top = lower.Transform.TransformPoint(new Vector3(0, 0.5f, 0));
+        var bottom = upper.Transform.TransformPoint(new Vector3(0, -0.5f, 0));
+        Assert.True(Vector3.Distance(top, knee.WorldAnchor!.Value) < 1e-4f, $"{knee.WorldAnchor} against {top}");
+        Assert.True(Vector3.Distance(bottom, knee.ConnectedWorldAnchor!.Value) < 1e-4f, $"{knee.ConnectedWorldAnchor} against {bottom}");
+    }
+
+    [Fact]
     public void A_twist_spring_pulls_back_and_a_weaker_spring_pulls_back_slower()
     {
         var strong = TwistRun(400f);

@@ -7,6 +7,7 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Rendering;
 
+[Collection(RunsAlone.Name)]
 public sealed class WorldRendererTests : GameTest
 {
     [Theory]

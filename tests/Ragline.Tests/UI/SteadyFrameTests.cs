@@ -5,6 +5,7 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.UI;
 
+[Collection(RunsAlone.Name)]
 public class SteadyFrameTests : GameTest
 {
     [Fact]

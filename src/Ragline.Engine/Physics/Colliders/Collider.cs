@@ -31,7 +31,7 @@ public abstract class Collider : Component
     internal Quaternion LastRotation;
     internal readonly List<Transform> Watched = new(2);
 
-    /// <summary>Colliders this one is told to ignore, so the rules leave with it when it is destroyed.</summary>
+    /// <summary>The colliders this one has an ignore rule with; null when none.</summary>
     internal List<Collider>? IgnoredWith;
 
     /// <summary>A trigger reports overlaps and pushes nothing; default false.</summary>
@@ -135,5 +135,5 @@ public abstract class Collider : Component
 
     protected override void OnDisable() => Physics?.Unregister(this);
 
-    protected override void OnDestroy() => Physics?.Forget(this);
+    internal override void ReleaseEngineState() => Physics?.ForgetIgnoreRules(this);
 }

@@ -33,8 +33,8 @@ internal sealed class ContactPair
         ForB.Collider = a;
     }
 
-    /// <summary>Lets go of the colliders and objects once the pair has ended, so a pooled record keeps nothing alive.</summary>
-    public void Clear()
+    /// <summary>Lets go of the colliders and objects before the record goes back to the pool.</summary>
+    public void Release()
     {
         A = B = null!;
         BodyObjectA = BodyObjectB = null;

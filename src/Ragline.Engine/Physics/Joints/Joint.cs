@@ -106,6 +106,20 @@ public abstract class Joint : Component
         }
     }
 
+    /// <summary>Where the joint holds this body, in world space at the body's simulated pose; null while the joint is not in the simulation.</summary>
+    public Vector3? WorldAnchor => Built && Body != null ? PointOn(Body, _anchor) : null;
+
+    /// <summary>
+    /// Where the joint holds the connected body (or the world point it holds this body to), in world space;
+    /// null while the joint is not in the simulation. Its distance from <see cref="WorldAnchor"/> is how far
+    /// the joint has come apart.
+    /// </summary>
+    public Vector3? ConnectedWorldAnchor =>
+        !Built ? null : _connectedBody != null ? PointOn(_connectedBody, BuiltConnectedAnchor) : BuiltConnectedAnchor;
+
+    private static Vector3 PointOn(Rigidbody rb, Vector3 local) =>
+        rb.Position + Vector3.Transform(local * rb.Transform.LossyScale, rb.Rotation);
+
     protected override void OnEnable() => PhysicsWorld.For(World).Register(this);
 
     protected override void OnDisable() => Physics?.Unregister(this);
@@ -125,7 +139,7 @@ public abstract class Joint : Component
         }
 
         BuiltConnectedAnchor = _connectedAnchor;
-        var connectedWorld = ConnectedWorldAnchor();
+        var connectedWorld = ConnectedAnchorInWorld();
         var a = _connectedBody?.Body ?? world.Anchor;
         var b = rb.Body;
         var axisWorld = Vector3.Normalize(rb.Transform.TransformDirection(_axis));
@@ -203,7 +217,7 @@ public abstract class Joint : Component
         return joint;
     }
 
-    private protected Vector3 ConnectedWorldAnchor() =>
+    private protected Vector3 ConnectedAnchorInWorld() =>
         _connectedBody != null ? _connectedBody.Transform.TransformPoint(BuiltConnectedAnchor) : BuiltConnectedAnchor;
 
     private protected virtual void OnConnectedAnchorChanged() => Rebuild();

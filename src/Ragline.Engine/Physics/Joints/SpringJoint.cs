@@ -98,7 +98,7 @@ public sealed class SpringJoint : Joint
     {
         if (!_built) return;
         BuiltConnectedAnchor = ConnectedAnchor;
-        if (ConnectedBody?.Body is { } cb) ConnectedLocalAnchor = cb.GetLocalPoint(ConnectedWorldAnchor().ToPlane());
+        if (ConnectedBody?.Body is { } cb) ConnectedLocalAnchor = cb.GetLocalPoint(ConnectedAnchorInWorld().ToPlane());
         if (Body?.Body != null) Body.Body.Awake = true;
     }
 

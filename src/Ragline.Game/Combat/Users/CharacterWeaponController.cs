@@ -2,28 +2,32 @@ using System.Collections;
 using Ragline.Engine.Core;
 using Ragline.Engine.Timing;
 using Ragline.Game.Character;
+using Ragline.Game.Content.Weapons;
 
 namespace Ragline.Game.Combat;
 
 /// <summary>
 /// The player's weapon selector: one weapon user per weapon kind on the stickman, exactly one enabled. A
 /// weapon picked up in the arena is a loan of 20 real seconds, after which the chosen default returns.
+/// Which user plays which weapon order is read from the kinds' table.
 /// </summary>
 public class CharacterWeaponController : Component
 {
     /// <summary>Real seconds a picked-up weapon is kept before the default returns.</summary>
     public const float PickupLoanSeconds = 20f;
 
-    public CharacterWeapon_Sword? characterWeapon_Sword;
-    public CharacterWeapon? characterWeapon_Spear;
-    public CharacterWeapon? characterWeapon_Mace;
-    public CharacterWeapon? characterWeapon_Katana;
-    public CharacterWeapon? characterWeapon_Hammer;
-    public CharacterWeapon? characterWeapon_Claw;
-    public CharacterWeapon? characterWeapon_Shield;
-    public CharacterWeapon? characterWeapon_Glaive;
-    public CharacterWeapon? characterWeapon_Blade;
-    public CharacterWeapon? characterWeapon_Axe;
+    private readonly List<CharacterWeapon> _users = new();
+
+    public CharacterWeapon_Sword? characterWeapon_Sword => UserOf(WeaponKinds.Sword) as CharacterWeapon_Sword;
+    public CharacterWeapon? characterWeapon_Spear => UserOf(WeaponKinds.Spear);
+    public CharacterWeapon? characterWeapon_Mace => UserOf(WeaponKinds.Mace);
+    public CharacterWeapon? characterWeapon_Katana => UserOf(WeaponKinds.Katana);
+    public CharacterWeapon? characterWeapon_Hammer => UserOf(WeaponKinds.Hammer);
+    public CharacterWeapon? characterWeapon_Claw => UserOf(WeaponKinds.Claw);
+    public CharacterWeapon? characterWeapon_Shield => UserOf(WeaponKinds.Shield);
+    public CharacterWeapon? characterWeapon_Glaive => UserOf(WeaponKinds.Glaive);
+    public CharacterWeapon? characterWeapon_Blade => UserOf(WeaponKinds.Blade);
+    public CharacterWeapon? characterWeapon_Axe => UserOf(WeaponKinds.Axe);
 
     /// <summary>The enabled weapon user.</summary>
     public CharacterWeapon? currentCharWeapon;
@@ -96,19 +100,24 @@ public class CharacterWeaponController : Component
         BackToDefault();
     }
 
-    /// <summary>The weapon user of kind <paramref name="weaponOrder"/>, or none.</summary>
-    public CharacterWeapon? UserOf(int weaponOrder) => weaponOrder switch
+    /// <summary>The weapon user of weapon order <paramref name="weaponOrder"/> on this stickman, or none.</summary>
+    public CharacterWeapon? UserOf(int weaponOrder) => UserOf(WeaponKinds.ForOrder(weaponOrder));
+
+    /// <summary>The weapon user of <paramref name="kind"/> on this stickman, or none.</summary>
+    public CharacterWeapon? UserOf(WeaponKind? kind)
     {
-        1 => characterWeapon_Sword,
-        2 => characterWeapon_Spear,
-        3 => characterWeapon_Mace,
-        4 => characterWeapon_Katana,
-        5 => characterWeapon_Hammer,
-        6 => characterWeapon_Claw,
-        7 => characterWeapon_Shield,
-        8 => characterWeapon_Glaive,
-        9 => characterWeapon_Blade,
-        10 => characterWeapon_Axe,
-        _ => null,
-    };
+        if (kind?.User is not { } user) return null;
+        _users.Clear();
+        GameObject.GetComponents(_users);
+        CharacterWeapon? found = null;
+        foreach (var c in _users)
+        {
+            if (c.GetType() != user.Type) continue;
+            found = c;
+            break;
+        }
+
+        _users.Clear();
+        return found;
+    }
 }

@@ -26,6 +26,18 @@ public sealed class ExcelImport
     /// <summary>The table shipped with the game, read and checked once.</summary>
     public static ExcelImport Shipped => _shipped ??= LoadShipped();
 
+    /// <summary>Levels in the table: its rows by three.</summary>
+    public int LevelTotal => ListEnemy.Count / WavesPerLevel;
+
+    /// <summary>Reads and checks the table in <paramref name="path"/>; its errors name the path as given.</summary>
+    /// <exception cref="DataFileException">A row or field is wrong.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static ExcelImport Load(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        return Parse(File.ReadAllText(path), path);
+    }
+
     /// <summary>The row of <paramref name="level"/> (1-based) and <paramref name="wave"/> (1–3).</summary>
     public ListEnemy Row(int level, int wave) => ListEnemy[(level - 1) * WavesPerLevel + (wave - 1)];
 

@@ -9,28 +9,27 @@ using Ragline.Game.Control;
 namespace Ragline.Game.Content.Maps;
 
 /// <summary>
-/// The stickmen of a battle: the simple stickman with the battle's extra components: an AI controller
-/// (switched off on the player, where it only walks the body between arenas), the outfit on the player, and
-/// lines to draw it by until the stickman draws itself.
+/// The stickmen of a battle: the stickman with the battle's extra components: an AI controller (switched
+/// off on the player, where it only walks the body between arenas), the outfit, sword and fists on the player.
 /// </summary>
 public static class BattleStickmen
 {
+    private static readonly Template EnemyBody = Stickman.Enemy(Stickman.DefaultEnemyColor);
+
     public static Template Player { get; } = new("BattlePlayer", w =>
     {
-        var root = w.Instantiate(SimpleStickman.Player, Vector3.Zero, Quaternion.Identity);
+        var root = w.Instantiate(Stickman.Player, Vector3.Zero, Quaternion.Identity);
         BrainArming.AddWalker(root);
         root.AddComponent<CharacterOutfit>();
-        WeaponArming.ArmWithSword(root);
+        WeaponArming.ArmEveryPlayerKind(root);
         PunchArming.ArmWithFists(root);
-        root.AddComponent<StickmanLineDrawer>();
         return root;
     });
 
     public static Template Enemy { get; } = new("BattleEnemy", w =>
     {
-        var root = w.Instantiate(SimpleStickman.Enemy, Vector3.Zero, Quaternion.Identity);
+        var root = w.Instantiate(EnemyBody, Vector3.Zero, Quaternion.Identity);
         BrainArming.AddPunchBrain(root);
-        root.AddComponent<StickmanLineDrawer>();
         return root;
     });
 }

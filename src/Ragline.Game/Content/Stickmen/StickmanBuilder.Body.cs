@@ -80,8 +80,6 @@ internal static partial class StickmanBuilder
             var rb = go.AddComponent<Rigidbody>();
             rb.Mass = part.Mass;
             rb.Constraints = Stickman.PlaneConstraints;
-            rb.Drag = IsLeg(part.Name) ? tuning.legDrag : tuning.drag;
-            rb.AngularDrag = tuning.angularDrag;
 
             Collider collider;
             if (isHead || isHand)

@@ -68,15 +68,10 @@ internal static partial class StickmanBuilder
         movement.rigidbodies = all;
         movement.rigsToMove = hip;
         movement.rigsToDown = [hip, chest];
-        movement.forceMultiplier = tuning.forceMultiplier;
-        movement.jumpForceMultiplier = tuning.jumpForceMultiplier;
-        movement.jumpTime = tuning.jumpTime;
 
         standing.info = info;
         standing.rigToLift = head;
         standing.rigs = all;
-        standing.standForceCurve = ScaledCurve(tuning.standForceCurve, all, head, world.Time.FixedDeltaTime);
-        standing.gravityForceMultiplayer = tuning.gravityForceMultiplayer;
         standing.leftKneeForce = KneeForce(bodies["ShinLeft"], tuning, mirror);
         standing.rightKneeForce = KneeForce(bodies["ShinRight"], tuning, mirror);
 
@@ -85,7 +80,6 @@ internal static partial class StickmanBuilder
         balance.rightLeg = bodies["ThighRight"];
         balance.leftKnee = bodies["ShinLeft"];
         balance.rightKnee = bodies["ShinRight"];
-        balance.balanceForce = tuning.balanceForce;
 
         step.info = info;
         step.movement = movement;
@@ -98,13 +92,8 @@ internal static partial class StickmanBuilder
         step.rightHand = bodies["HandRight"];
         step.leftKnee = bodies["ShinLeft"].GetComponent<CharacterJoint>();
         step.rightKnee = bodies["ShinRight"].GetComponent<CharacterJoint>();
-        step.torque = tuning.stepTorque;
-        step.force = tuning.stepForce;
-        step.legAngle = tuning.legAngle;
-        step.switchTime = tuning.switchTime;
 
         rotation.hip = hip;
-        rotation.rotationForce = tuning.rotationForce;
         rotation.headSlot = headSlot;
         rotation.mirror = mirror;
         if (isPlayer)
@@ -115,6 +104,7 @@ internal static partial class StickmanBuilder
             rotation.elbowRight = bodies["LowerArmRight"];
         }
 
+        ApplyStrengths(root, tuning);
         AddLines(root, renderer, bodies, mirror);
         renderer.SetColor(color, true);
         root.AddComponent<StickmanSelfCollision>();
@@ -130,22 +120,6 @@ internal static partial class StickmanBuilder
         var (solver, relaxation) = physics.SolverIterations;
         if (solver < Stickman.SolverIterations.Solver || relaxation < Stickman.SolverIterations.Relaxation)
             physics.SolverIterations = (Math.Max(solver, Stickman.SolverIterations.Solver), Math.Max(relaxation, Stickman.SolverIterations.Relaxation));
-    }
-
-    /// <summary>
-    /// The stand curve in lift units: a share of 1 is the acceleration of <paramref name="lifted"/> that
-    /// carries the weight of every part, given as the lift per second of step the standing component expects.
-    /// </summary>
-    private static Engine.Animation.AnimationCurve ScaledCurve(Engine.Animation.AnimationCurve shares, Rigidbody[] all,
-        Rigidbody lifted, float fixedDt)
-    {
-        var mass = 0f;
-        foreach (var rb in all) mass += rb.Mass;
-        var scale = mass * 9.81f / lifted.Mass / fixedDt;
-        var keys = shares.Keys;
-        for (var i = 0; i < keys.Length; i++)
-            keys[i] = keys[i] with { Value = keys[i].Value * scale, InTangent = keys[i].InTangent * scale, OutTangent = keys[i].OutTangent * scale };
-        return new Engine.Animation.AnimationCurve(keys);
     }
 
     private static ConstantForce KneeForce(Rigidbody shin, StickmanTuning tuning, LimbMirror mirror)

@@ -22,6 +22,9 @@ public sealed class StickmanTuning
     public float legAngle = 60f;
     public float switchTime = 0.12f;
     public float balanceForce = 1f;
+
+    /// <summary>Factor on the stand curve's lift. Default 1.</summary>
+    public float standForceMultiplier = 1f;
     public float gravityForceMultiplayer = 1500f;
 
     /// <summary>Constant force on each lower leg while on the ground, newtons, facing +z.</summary>

@@ -10,8 +10,8 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The sword's weapon body. Its origin is the grip, where the hand holds it; the blade runs along local +x
-/// and lies flat in the local x–y plane. Drawn as a tapered blade (steel, blue steel or red-gold by level)
-/// with a fuller, a cross-guard, a wrapped grip and a pommel.
+/// and lies flat in the local x–y plane. Drawn as a tapered blade in its row's level colour (steel, blue
+/// steel or red-gold) with a fuller, a cross-guard, a wrapped grip and a pommel.
 /// </summary>
 public static class SwordBody
 {
@@ -24,13 +24,6 @@ public static class SwordBody
     /// <summary>Kilograms; light next to the forearm that carries it.</summary>
     public const float Mass = 1.5f;
 
-    private static readonly Color[] BladeColors =
-    [
-        Color.FromBytes(214, 222, 232),
-        Color.FromBytes(150, 200, 255),
-        Color.FromBytes(255, 190, 120),
-    ];
-
     private static readonly Color[] EdgeColors =
     [
         Color.FromBytes(120, 130, 145),
@@ -42,14 +35,15 @@ public static class SwordBody
 
     private static GameObject Build(World world)
     {
-        var root = WeaponBodyBuilder.Root<Weapon_Sword>(world, "Sword", 1, Mass, out var weapon);
+        var kind = WeaponKinds.Sword;
+        var root = WeaponBodyBuilder.Root<Weapon_Sword>(world, kind.Name, kind.Order, Mass, out var weapon);
         var inner = weapon.transformWeapon!;
 
         var levels = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
             var level = new GameObject("Level" + (i + 1), inner);
-            Blade(level.Transform, BladeColors[i], EdgeColors[i]);
+            Blade(level.Transform, kind.LevelColors[i], EdgeColors[i]);
             levels[i] = level;
         }
 

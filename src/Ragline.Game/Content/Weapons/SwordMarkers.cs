@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Tweening;
+using Ragline.Game.Character;
 using Ragline.Game.Combat;
 
 namespace Ragline.Game.Content.Weapons;
@@ -19,8 +20,9 @@ public static class SwordMarkers
     public const float WhirlwindTurn = 0.3f;
 
     /// <summary>
-    /// Adds the marker component under <paramref name="root"/>, following <paramref name="torso"/>;
-    /// <paramref name="shoulder"/> is the right shoulder's height above the torso's centre.
+    /// Adds the marker component under <paramref name="root"/>, following <paramref name="torso"/>, and
+    /// records it on the stickman; <paramref name="shoulder"/> is the right shoulder's height above the
+    /// torso's centre.
     /// </summary>
     public static SwordHelper Add(GameObject root, Transform torso, float shoulder)
     {
@@ -28,6 +30,8 @@ public static class SwordMarkers
         go.Transform.Position = torso.Position;
         go.AddComponent<FollowTransform>().transformToFollow = torso;
         var h = go.AddComponent<SwordHelper>();
+        var info = root.GetComponent<CharacterInformation>();
+        if (info != null) info.swordHelper = h;
         var s = new Vector3(0f, shoulder, 0f);
         var t = go.Transform;
         var runner = TweenRunner.For(root.World);

@@ -6,23 +6,35 @@ using Ragline.Game.Combat;
 namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
-/// Gives a stickman its weapon users and their marker sets. Call it from a stickman template after the
-/// body is built (or on a spawned stickman before its first weapon is equipped). The player gets the
-/// weapon selector with every built kind switched off until it equips one; a stickman without a selector
-/// gets its sword switched on at once.
+/// Gives a stickman weapon users and their marker sets, from the rows of <see cref="WeaponKinds"/>. Call it
+/// from a stickman template after the body is built (or on a spawned stickman before its first weapon is
+/// equipped). On the player the weapon selector switches between the users, all off until it equips one; a
+/// stickman without a selector gets its user switched on at once.
 /// </summary>
 public static class WeaponArming
 {
-    public static CharacterWeapon_Sword ArmWithSword(GameObject root)
+    /// <summary>
+    /// Adds the weapon user of <paramref name="kind"/> with the kind's marker set, body template and record.
+    /// A kind whose move set is not built yet is refused.
+    /// </summary>
+    public static CharacterWeapon Arm(GameObject root, WeaponKind kind)
     {
         ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(kind);
+        if (kind.User is not { } userClass || kind.Markers is not { } markerSet)
+            throw new InvalidOperationException($"Weapon kind '{kind.Name}' is not yet playable: its move set (weapon user and markers) is not built.");
+
+        foreach (var c in root.GetComponents<CharacterWeapon>())
+        {
+            if (c.GetType() == userClass.Type)
+                throw new InvalidOperationException($"'{root.Name}' is already armed with weapon kind '{kind.Name}'.");
+        }
+
         return root.World.Build(() =>
         {
             var info = root.GetComponent<CharacterInformation>()
                 ?? throw new ArgumentException($"'{root.Name}' is not a stickman: it has no CharacterInformation.", nameof(root));
             var torso = Body(root, "Chest", "Body") ?? info.mainRig;
-            var rightHand = Body(root, "HandRight", "LowerArmRight");
-            var leftHand = Body(root, "HandLeft", "LowerArmLeft");
             var shoulder = ShoulderHeight(Body(root, "UpperArmRight"), torso);
 
             // The bare weapon user of a plain stickman gives way to the real ones.
@@ -33,26 +45,29 @@ public static class WeaponArming
                 Component.Destroy(c);
             }
 
-            var helper = info.swordHelper = SwordMarkers.Add(root, torso.Transform, shoulder);
-            info.aimHelper ??= helper;
+            var markers = markerSet(root, torso.Transform, shoulder);
+            info.aimHelper ??= markers;
             var controller = root.GetComponent<CharacterWeaponController>();
-            var sword = root.AddComponent<CharacterWeapon_Sword>();
-            sword.info = info;
-            sword.weaponPrefab = WeaponBodies.Sword;
-            sword.weaponParameter = WeaponParameters.Sword;
-            sword.rightHand = rightHand;
-            sword.leftHand = leftHand;
-            sword.torso = torso;
-            sword.swordHelper = helper;
-            sword.Enabled = controller == null;
-            if (controller != null)
-            {
-                controller.characterWeapon_Sword = sword;
-                info.characterWeaponController = controller;
-            }
-
-            return sword;
+            var user = userClass.AddTo(root, markers);
+            user.info = info;
+            user.weaponPrefab = kind.Body;
+            user.weaponParameter = kind.Parameter!;
+            user.rightHand = Body(root, "HandRight", "LowerArmRight");
+            user.leftHand = Body(root, "HandLeft", "LowerArmLeft");
+            user.torso = torso;
+            user.Enabled = controller == null;
+            if (controller != null) info.characterWeaponController = controller;
+            return user;
         });
+    }
+
+    /// <summary>Arms the player with every player kind that is playable, for its weapon selector.</summary>
+    public static void ArmEveryPlayerKind(GameObject root)
+    {
+        foreach (var kind in WeaponKinds.Playable)
+        {
+            if (kind.IsPlayerKind) Arm(root, kind);
+        }
     }
 
     /// <summary>The first body part found by any of <paramref name="names"/>, in order.</summary>

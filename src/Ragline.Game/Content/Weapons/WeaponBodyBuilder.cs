@@ -63,15 +63,25 @@ public static class WeaponBodyBuilder
     }
 
     /// <summary>
-    /// A rough body for a kind whose move set is not built yet: a shaft along +x with a head at its end,
-    /// one collider over both.
+    /// A rough body for a kind whose move set is not built yet: a shaft along +x with a head at its end in
+    /// the colour of the weapon's level (<paramref name="levelColors"/>, levels 1 to 3), one collider over both.
     /// </summary>
-    public static GameObject Rough<T>(World world, string name, int weaponOrder, float shaft, Vector2 head, Color headColor) where T : Weapon, new()
+    public static GameObject Rough<T>(World world, string name, int weaponOrder, float shaft, Vector2 head,
+        IReadOnlyList<Color> levelColors) where T : Weapon, new()
     {
         var root = Root<T>(world, name, weaponOrder, 2f, out var weapon);
         var inner = weapon.transformWeapon!;
         Box(inner, "Shaft", new Vector3(shaft / 2f - 0.2f, 0f, 0f), new Vector2(shaft, 0.09f), Color.FromBytes(110, 80, 56), 0);
-        Box(inner, "Head", new Vector3(shaft - 0.2f, 0f, 0f), head, headColor, 1);
+        var levels = new GameObject[3];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = new GameObject("Level" + (i + 1), inner);
+            Box(levels[i].Transform, "Head", new Vector3(shaft - 0.2f, 0f, 0f), head, levelColors[i], 1);
+        }
+
+        weapon.level1 = levels[0];
+        weapon.level2 = levels[1];
+        weapon.level3 = levels[2];
         var length = shaft + head.X / 2f;
         BoxCollider(root, "Collider", new Vector3(length / 2f - 0.2f, 0f, 0f), new Vector3(length, MathF.Max(0.16f, head.Y), 0.3f), weapon);
         weapon.SetWeaponLevel(1);

@@ -3,8 +3,9 @@ using Ragline.Game.Combat;
 namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
-/// The authored stat records of the weapon kinds, checked once on first use. The sword's are tuned; the
-/// other kinds keep the record defaults until their move sets are built. Damages are against stickmen of
+/// The authored stat records of the weapon kinds, checked once on first use; the rows of
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's are tuned; the other kinds keep the
+/// record defaults until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse.
 /// </summary>
 public static class WeaponParameters
@@ -52,8 +53,11 @@ public static class WeaponParameters
     /// <summary>The sword's record.</summary>
     public static WeaponParameter Sword => SwordRecord.Value;
 
-    /// <summary>The record of weapon order <paramref name="weaponOrder"/>; the defaults for kinds not yet tuned.</summary>
-    public static WeaponParameter ForOrder(int weaponOrder) => weaponOrder == 1 ? Sword : DefaultRecord.Value;
+    /// <summary>The defaults, for kinds not yet tuned.</summary>
+    public static WeaponParameter Default => DefaultRecord.Value;
+
+    /// <summary>The record of weapon order <paramref name="weaponOrder"/>'s kind; the defaults for an order with no kind.</summary>
+    public static WeaponParameter ForOrder(int weaponOrder) => WeaponKinds.ForOrder(weaponOrder)?.Parameter ?? Default;
 
     private static WeaponParameter Checked(string name, WeaponParameter record)
     {

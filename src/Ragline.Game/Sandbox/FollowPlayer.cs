@@ -2,9 +2,9 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
 
-namespace Ragline.Game.Content.Sandbox;
+namespace Ragline.Game.Sandbox;
 
-/// <summary>Keeps the sandbox camera level with the player along the axis of play, easing after it.</summary>
+/// <summary>Keeps the sandbox camera level with its target along the axis of play, easing after it.</summary>
 public sealed class FollowPlayer : Component
 {
     /// <summary>How fast the camera closes the gap, per second.</summary>

@@ -3,17 +3,19 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Rendering;
+using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
+using Ragline.Game.Content.Maps;
 using Ragline.Game.Match;
 
-namespace Ragline.Game.Content.Maps;
+namespace Ragline.Tests.Maps;
 
 /// <summary>
-/// A plain map: one long ground under three arenas 40 units apart along −z (the screen's right), the
-/// player's spawn on the first arena's left, each arena's start marker on its left and three spawn points
-/// above its right. Three variants differ in colour and backdrop.
+/// A plain map for tests that need several distinguishable working maps: one long ground under three
+/// arenas 40 units apart along −z (the screen's right), the player's spawn on the first arena's left, each
+/// arena's start marker on its left and three spawn points above its right. Three variants differ in colour.
 /// </summary>
-public static class SimpleMap
+public static class PlainMap
 {
     public const int Variants = 3;
 
@@ -62,7 +64,7 @@ public static class SimpleMap
         ArgumentOutOfRangeException.ThrowIfNegative(variant);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(variant, Variants);
         ArgumentNullException.ThrowIfNull(table);
-        return new Template("SimpleMap" + (variant + 1), w => Build(w, variant, table));
+        return new Template("PlainMap" + (variant + 1), w => Build(w, variant, table));
     }
 
     private static GameObject Build(World world, int variant, ExcelImport table)

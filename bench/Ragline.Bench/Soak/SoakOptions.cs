@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Ragline.Bench.Soak;
+
+/// <summary>What a soak plays: how many battles, how long each may last, over which levels, on how many threads.</summary>
+public sealed record SoakOptions
+{
+    public const int LastLevel = 45;
+
+    public int Battles { get; init; } = 48;
+
+    /// <summary>Simulated seconds after which an unfinished battle counts as timed out.</summary>
+    public float Seconds { get; init; } = 180f;
+
+    public int FirstLevel { get; init; } = 1;
+
+    public int FinalLevel { get; init; } = LastLevel;
+
+    public int Threads { get; init; } = Math.Min(Environment.ProcessorCount, 8);
+
+    public int Seed { get; init; } = 1;
+
+    public string? CsvPath { get; init; }
+
+    public const string Usage =
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--csv PATH]";
+
+    /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
+    public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new SoakOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value.";
+                return null;
+            }
+
+            var value = args[++i];
+            switch (name)
+            {
+                case "--battles" when PositiveInt(value, out var n):
+                    options = options with { Battles = n };
+                    break;
+                case "--seconds" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0f && float.IsFinite(s):
+                    options = options with { Seconds = s };
+                    break;
+                case "--levels" when Levels(value, out var a, out var b):
+                    options = options with { FirstLevel = a, FinalLevel = b };
+                    break;
+                case "--threads" when PositiveInt(value, out var t):
+                    options = options with { Threads = t };
+                    break;
+                case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
+                    options = options with { Seed = seed };
+                    break;
+                case "--csv":
+                    options = options with { CsvPath = value };
+                    break;
+                default:
+                    error = $"Bad option or value: {name} {value}.";
+                    return null;
+            }
+        }
+
+        return options;
+    }
+
+    /// <summary>Battles come in pairs, one of each player kind on the same level and seed; the pairs spread evenly over the levels.</summary>
+    public SoakBattleSetup Setup(int index)
+    {
+        var pairs = (Battles + 1) / 2;
+        var pair = index / 2;
+        var count = FinalLevel - FirstLevel + 1;
+        var level = FirstLevel + (int)((long)pair * count / pairs);
+        var kind = index % 2 == 0 ? SoakPlayerKind.Scripted : SoakPlayerKind.RandomButtons;
+        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair);
+    }
+
+    private static bool PositiveInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool Levels(string text, out int first, out int last)
+    {
+        first = last = 0;
+        var dash = text.IndexOf('-', 1);
+        var a = dash < 0 ? text : text[..dash];
+        var b = dash < 0 ? text : text[(dash + 1)..];
+        return PositiveInt(a, out first) && PositiveInt(b, out last) && first <= last && last <= LastLevel;
+    }
+}
+
+public enum SoakPlayerKind
+{
+    Scripted,
+    RandomButtons,
+}
+
+public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed);

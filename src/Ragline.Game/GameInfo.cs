@@ -1,6 +1,0 @@
-namespace Ragline.Game;
-
-public static class GameInfo
-{
-    public const string Title = "Ragline";
-}

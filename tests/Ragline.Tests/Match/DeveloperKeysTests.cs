@@ -1,0 +1,42 @@
+using Ragline.Engine.Input;
+using Ragline.Game.Character;
+using Ragline.Game.Combat;
+using Ragline.Game.Match;
+using Ragline.Tests.Support;
+
+namespace Ragline.Tests.Match;
+
+/// <summary>The developer shortcuts (N, P, F2, R) act in a battle built for developers and nowhere else.</summary>
+public sealed class DeveloperKeysTests : GameTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Developer_keys_act_only_in_developer_mode(bool dev)
+    {
+        using var f = new BattleFixture(developerKeys: dev);
+        Assert.Equal(dev, f.World.FindObjectOfType<BattleDebugKeys>() != null);
+        Assert.Equal(dev, f.World.FindObjectOfType<PowDebugKey>() != null);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Until(() => f.Battle.spawnCompleted && f.Battle.aliveEnemy.Count > 0
+            && f.Battle.aliveEnemy.All(e => e.characterHealth.sinceSpawn >= CharacterHealth.SpawnProtection), 10f, "hittable enemies");
+
+        var wave = f.Battle.aliveEnemy.ToList();
+        f.Press(Key.N);
+        Assert.Equal(dev ? 0 : wave.Count, wave.Count(e => e.isAlive));
+
+        var pow = f.Player.pow!;
+        var before = pow.currentPow;
+        f.Press(Key.P);
+        Assert.Equal(dev ? pow.maxPow : before, pow.currentPow);
+
+        f.Press(Key.F2);
+        Assert.Equal(!dev, f.Player.isAlive);
+        if (!dev) BattleFixture.Hit(f.Player, BattleDebugKeys.LethalDamage, null);
+        var screen = f.Battle.ingameUI!;
+        f.Until(() => screen.RevivalOffered, 10f, "the revival offer");
+        f.Press(Key.R);
+        Assert.Equal(!dev, screen.RevivalOffered);
+    }
+}
