@@ -376,10 +376,12 @@ public sealed partial class PhysicsWorld
     private void PrepareBodies(float dt)
     {
         var invDt = 1f / dt;
+        _anySwept = false;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
             var body = rb.Body!;
+            if (rb.ContinuousCollision) _anySwept = true;
             if (rb.IsKinematic)
             {
                 PrepareKinematic(rb, body, invDt);

@@ -27,6 +27,14 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private bool _allowSleeping;
     private long _libraryTicks;
     private long _libraryBytes;
+    private bool _anySwept;
+
+    /// <summary>
+    /// The 2D engine's sweep for continuous collision keeps its working state in process-wide statics, so two
+    /// worlds stepping on two threads (tests, the soak) must not sweep at once: a world with a swept body steps
+    /// its 2D engine under this lock. A world without one never sweeps and never waits.
+    /// </summary>
+    private static readonly Lock SweepGate = new();
 
     static PhysicsWorld()
     {
@@ -193,7 +201,14 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
                 var start = Stopwatch.GetTimestamp();
                 try
                 {
-                    _aether.Step(h, ref _iterations);
+                    if (_anySwept)
+                    {
+                        lock (SweepGate) _aether.Step(h, ref _iterations);
+                    }
+                    else
+                    {
+                        _aether.Step(h, ref _iterations);
+                    }
                 }
                 finally
                 {
