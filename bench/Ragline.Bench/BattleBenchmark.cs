@@ -11,8 +11,8 @@ namespace Ragline.Bench;
 
 /// <summary>
 /// A whole headless battle of level 10, the player driven by the scripted fighter against the level's
-/// brawlers: simulated seconds per wall-clock second, and the cost of a fixed step through the engine
-/// against the bare physics step of the same bodies, both from one run.
+/// brawlers: simulated seconds per wall-clock second, and the cost of a fixed step through the engine against
+/// the 2D engine's own step inside it, both from one run.
 /// </summary>
 public sealed class BattleBenchmark : IBenchmark
 {
@@ -42,30 +42,19 @@ public sealed class BattleBenchmark : IBenchmark
         var physics = PhysicsWorld.For(world);
 
         var frames = (int)(SimulatedSeconds / Frame);
+        var ticks = physics.LibraryStepTicks;
+        var libraryBytes = physics.LibraryStepBytes;
+        var steps = physics.StepCount;
         var watch = Stopwatch.StartNew();
-        double rawMs = 0;
-        long steps = 0;
-        var raw = new Stopwatch();
-        for (var i = 0; i < frames && battle.corouEndGame == null; i++)
-        {
-            var before = physics.StepCount;
-            world.Frame(Frame);
-            steps += physics.StepCount - before;
-            // Every tenth frame, one extra bare step of the same bodies measures the physics alone.
-            if (i % 10 == 0)
-            {
-                raw.Restart();
-                physics.Step(world.Time.FixedDeltaTime);
-                rawMs += raw.Elapsed.TotalMilliseconds;
-            }
-        }
+        for (var i = 0; i < frames && battle.corouEndGame == null; i++) world.Frame(Frame);
 
         var wall = watch.Elapsed.TotalSeconds;
-        var rawSteps = (frames + 9) / 10;
-        var engineMs = (wall * 1000.0 - rawMs) / Math.Max(1, steps);
-        var rawPerStep = rawMs / rawSteps;
+        var library = (physics.LibraryStepTicks - ticks) / (double)Stopwatch.Frequency;
+        var stepped = Math.Max(1, physics.StepCount - steps);
         output.WriteLine($"level {Level}: {world.Time.FrameTime:F1} simulated s, wave {battle.currentWave + 1}, ended {(battle.corouEndGame != null)}");
-        output.WriteLine($"simulated seconds per wall-clock second: {world.Time.FrameTime / (wall - rawMs / 1000.0):F1}");
-        output.WriteLine($"engine cost per fixed step / bare physics step: {engineMs / rawPerStep:F2}");
+        output.WriteLine($"simulated seconds per wall-clock second: {world.Time.FrameTime / wall:F1}");
+        output.WriteLine($"engine cost per fixed step / the 2D engine's own step inside it: {wall / library:F2} ({stepped} steps)");
+        output.WriteLine($"runaway holds: {physics.RunawayBodyCount}, repaired bodies: {physics.RepairedBodyCount}");
+        output.WriteLine($"bytes the 2D engine allocated per step of its own: {(physics.LibraryStepBytes - libraryBytes) / stepped}");
     }
 }

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Ragline.Engine.Core;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AComplex = nkast.Aether.Physics2D.Common.Complex;
+using ACollision = nkast.Aether.Physics2D.Collision.Collision;
 
 namespace Ragline.Engine.Physics;
 
@@ -31,72 +34,50 @@ public sealed partial class PhysicsWorld
     private readonly Stack<ContactPair> _pairPool = new();
     private readonly List<PairEvent> _events = new();
     private readonly List<ContactPair> _finished = new();
-    private readonly List<ArbiterKey> _staleArbiters = new();
+    private readonly QueryReportFixtureDelegate _triggerQuery;
+    private Collider? _trigger;
+    private ATransform _triggerTransform;
 
+    /// <summary>
+    /// Marks every touching pair after a substep and keeps its latest contact points, so a pair that touched
+    /// at any substep of the step reports, even if a fast slide parted it by the step's end.
+    /// </summary>
     private void CollectContacts()
     {
-        var contacts = _jitter.RawData.Contacts;
-        for (var i = 0; i < contacts.Length; i++)
+        var head = _aether.ContactList;
+        for (var contact = head.Next; contact != head; contact = contact.Next)
         {
-            ref var cd = ref contacts[i];
-            if ((cd.UsageMask & ContactData.MaskContactAll) == 0) continue;
-            if (!_shapeOwners.TryGetValue(cd.Key.Key1, out var c1) || !_shapeOwners.TryGetValue(cd.Key.Key2, out var c2)) continue;
-            if (!ShouldCollide(c1, c2))
-            {
-                // A rule changed while the pair was touching (layer, trigger flag, ignore): drop its contacts.
-                _staleArbiters.Add(cd.Key);
-                continue;
-            }
-
+            if (!contact.IsTouching || !contact.Enabled) continue;
+            if (contact.FixtureA.Tag is not Collider c1 || contact.FixtureB.Tag is not Collider c2) continue;
             var first = c1.Id < c2.Id;
             var a = first ? c1 : c2;
             var b = first ? c2 : c1;
             var pair = GetPair(a, b, ContactPair.MakeKey(a.Id, b.Id), trigger: false);
             pair.SeenStep = _stepIndex;
-            FillContacts(pair, ref cd, c1, c2);
+            FillContacts(pair, contact, c1, c2);
         }
-
     }
 
-    private void RemoveStaleArbiters()
+    private static void FillContacts(ContactPair pair, Contact contact, Collider c1, Collider c2)
     {
-        if (_staleArbiters.Count == 0) return;
-        for (var i = 0; i < _staleArbiters.Count; i++)
-        {
-            var key = _staleArbiters[i];
-            if (!_jitter.GetArbiter(key.Key1, key.Key2, out var arbiter)) continue;
-            var b1 = arbiter.Body1;
-            var b2 = arbiter.Body2;
-            _jitter.Remove(arbiter);
-            if (b1.MotionType != MotionType.Static) b1.SetActivationState(true);
-            if (b2.MotionType != MotionType.Static) b2.SetActivationState(true);
-        }
-
-        _staleArbiters.Clear();
-    }
-
-    private static void FillContacts(ContactPair pair, ref ContactData cd, Collider c1, Collider c2)
-    {
-        // c1 sits on Jitter2's body 1; its contact normal pushes body 2 away from body 1.
-        var body1 = c1.Shape!.RigidBody!;
-        var body2 = c2.Shape!.RigidBody!;
-        var pos1 = body1.Position.ToNumerics();
-        var pos2 = body2.Position.ToNumerics();
+        // c1 is the 2D engine's fixture A; its manifold normal points from A to B.
         var forA = pair.ForA.ContactList;
         var forB = pair.ForB.ContactList;
         forA.Clear();
         forB.Clear();
-        var aIsBody1 = pair.A == c1;
-        for (var k = 0; k < 4; k++)
+        var aIsFirst = pair.A == c1;
+        var fa = contact.FixtureA;
+        var fb = contact.FixtureB;
+        fa.Body.GetTransform(out var xfA);
+        fb.Body.GetTransform(out var xfB);
+        ref var m = ref contact.Manifold;
+        var depth = c1.Owner?.Pose.X ?? c1.StaticPose?.X ?? 0f;
+        for (var k = 0; k < m.PointCount; k++)
         {
-            if ((cd.UsageMask & (1u << k)) == 0) continue;
-            ref var contact = ref ContactAt(ref cd, k);
-            var n = contact.Normal.ToNumerics();
-            var p1 = pos1 + contact.RelativePosition1.ToNumerics();
-            var p2 = pos2 + contact.RelativePosition2.ToNumerics();
-            var point = (p1 + p2) * 0.5f;
-            var separation = Vector3.Dot(p2 - p1, n);
-            var towardA = aIsBody1 ? -n : n;
+            WorldPoint(ref m, k, ref xfA, fa.Shape.Radius, ref xfB, fb.Shape.Radius, out var n, out var p, out var separation);
+            var point = p.ToWorld(depth);
+            var towardFirst = -n.ToWorld();
+            var towardA = aIsFirst ? towardFirst : -towardFirst;
             forA.Add(new ContactPoint(point, towardA, pair.A, pair.B, separation));
             forB.Add(new ContactPoint(point, -towardA, pair.B, pair.A, separation));
         }
@@ -107,14 +88,48 @@ public sealed partial class PhysicsWorld
         pair.ForB.RelativeVelocity = vb - va;
     }
 
-    private static ref ContactData.Contact ContactAt(ref ContactData cd, int k)
+    /// <summary>One manifold point in the world: the normal from A to B, the point midway between the surfaces and their gap.</summary>
+    private static void WorldPoint(ref Manifold m, int k, ref ATransform xfA, float radiusA, ref ATransform xfB, float radiusB,
+        out AVector2 normal, out AVector2 point, out float separation)
     {
-        switch (k)
+        var local = m.Points[k].LocalPoint;
+        switch (m.Type)
         {
-            case 0: return ref cd.Contact0;
-            case 1: return ref cd.Contact1;
-            case 2: return ref cd.Contact2;
-            default: return ref cd.Contact3;
+            case ManifoldType.Circles:
+            {
+                var pa = ATransform.Multiply(ref m.LocalPoint, ref xfA);
+                var pb = ATransform.Multiply(ref local, ref xfB);
+                var d = pb - pa;
+                normal = d.LengthSquared() > 1e-12f ? PlaneConvert.Unit(d) : new AVector2(1f, 0f);
+                var ca = pa + normal * radiusA;
+                var cb = pb - normal * radiusB;
+                point = (ca + cb) * 0.5f;
+                separation = PlaneConvert.Dot(cb - ca, normal);
+                return;
+            }
+            case ManifoldType.FaceA:
+            {
+                normal = AComplex.Multiply(ref m.LocalNormal, ref xfA.q);
+                var plane = ATransform.Multiply(ref m.LocalPoint, ref xfA);
+                var clip = ATransform.Multiply(ref local, ref xfB);
+                var ca = clip + normal * (radiusA - PlaneConvert.Dot(clip - plane, normal));
+                var cb = clip - normal * radiusB;
+                point = (ca + cb) * 0.5f;
+                separation = PlaneConvert.Dot(cb - ca, normal);
+                return;
+            }
+            default:
+            {
+                var nb = AComplex.Multiply(ref m.LocalNormal, ref xfB.q);
+                var plane = ATransform.Multiply(ref m.LocalPoint, ref xfB);
+                var clip = ATransform.Multiply(ref local, ref xfA);
+                var cb = clip + nb * (radiusB - PlaneConvert.Dot(clip - plane, nb));
+                var ca = clip - nb * radiusA;
+                point = (ca + cb) * 0.5f;
+                separation = PlaneConvert.Dot(ca - cb, nb);
+                normal = -nb;
+                return;
+            }
         }
     }
 
@@ -123,38 +138,31 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var t = _colliders[i];
-            if (!t.IsTrigger || t.Shape?.RigidBody == null) continue;
-            var box = t.Shape.WorldBoundingBox;
-            _proxies.Clear();
-            var sink = new ProxySink(_proxies);
-            _jitter.DynamicTree.Query(ref sink, in box);
-            for (var k = 0; k < _proxies.Count; k++)
-            {
-                if (_proxies[k] is not RigidBodyShape shape) continue;
-                var o = ColliderOf(shape);
-                if (o == null || o == t) continue;
-                if (t.Owner == null && o.Owner == null) continue;
-                if (!MayTouch(t, o)) continue;
-                var first = t.Id < o.Id;
-                var a = first ? t : o;
-                var b = first ? o : t;
-                var key = ContactPair.MakeKey(a.Id, b.Id) | TriggerBit;
-                if (_pairs.TryGetValue(key, out var known) && known.SeenStep == _stepIndex) continue;
-                if (!Overlaps(t.Shape, shape)) continue;
-                GetPair(a, b, key, trigger: true).SeenStep = _stepIndex;
-            }
+            if (!t.IsTrigger || t.Fixture == null) continue;
+            t.Fixture.GetAABB(out var box, 0);
+            t.Fixture.Body.GetTransform(out _triggerTransform);
+            _trigger = t;
+            _aether.QueryAABB(_triggerQuery, ref box);
         }
 
-        _proxies.Clear();
+        _trigger = null;
     }
 
-    private static bool Overlaps(RigidBodyShape a, RigidBodyShape b)
+    private bool TriggerCandidate(Fixture fixture)
     {
-        var ba = a.RigidBody!;
-        var bb = b.RigidBody!;
-        JQuaternion oa = ba.Orientation, ob = bb.Orientation;
-        JVector pa = ba.Position, pb = bb.Position;
-        return NarrowPhase.Overlap(a, b, oa, ob, pa, pb);
+        var t = _trigger!;
+        if (fixture.Tag is not Collider o || o == t) return true;
+        if (t.Owner == null && o.Owner == null) return true;
+        if (!MayTouch(t, o)) return true;
+        var first = t.Id < o.Id;
+        var a = first ? t : o;
+        var b = first ? o : t;
+        var key = ContactPair.MakeKey(a.Id, b.Id) | TriggerBit;
+        if (_pairs.TryGetValue(key, out var known) && known.SeenStep == _stepIndex) return true;
+        fixture.Body.GetTransform(out var xf);
+        if (!ACollision.TestOverlap(t.Fixture!.Shape, 0, fixture.Shape, 0, ref _triggerTransform, ref xf)) return true;
+        GetPair(a, b, key, trigger: true).SeenStep = _stepIndex;
+        return true;
     }
 
     private ContactPair GetPair(Collider a, Collider b, long key, bool trigger)

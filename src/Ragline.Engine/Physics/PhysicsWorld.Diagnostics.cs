@@ -13,10 +13,23 @@ public sealed partial class PhysicsWorld
 
     internal int ColliderCount => _colliders.Count;
 
-    internal int ShapeOwnerCount => _shapeOwners.Count;
+    /// <summary>Colliders with a shape in the 2D engine.</summary>
+    internal int ShapeOwnerCount
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < _colliders.Count; i++)
+            {
+                if (_colliders[i].Fixture != null) n++;
+            }
+
+            return n;
+        }
+    }
 
     internal int JointCount => _joints.Count;
 
-    /// <summary>Bodies inside Jitter2, including the static bodies of colliders without a body.</summary>
-    internal int SimulatedBodyCount => _jitter.RigidBodies.Count;
+    /// <summary>Bodies inside the 2D engine, including the static bodies of colliders without a body and the world's anchor.</summary>
+    internal int SimulatedBodyCount => _aether.BodyList.Count;
 }

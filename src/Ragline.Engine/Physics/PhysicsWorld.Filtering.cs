@@ -1,21 +1,22 @@
-using Jitter2.Dynamics;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Ragline.Engine.Physics;
 
-// Who may touch whom: the layer matrix, ignored collider pairs and bodies joined by a joint.
+// Who may touch whom: the layer matrix, ignored collider pairs and bodies joined by a joint. The 2D engine asks
+// the contact filter when two shapes' boxes first overlap; a rule that changes re-asks it for the shapes concerned.
 public sealed partial class PhysicsWorld
 {
     private readonly int[] _layerMasks;
     private readonly HashSet<long> _ignoredPairs = new();
     private readonly Stack<List<Collider>> _partnerListPool = new();
     private readonly Dictionary<long, int> _jointedBodies = new();
-    private readonly List<Arbiter> _arbiterScratch = new();
 
     /// <summary>Turns collisions and trigger reports between layers <paramref name="a"/> and <paramref name="b"/> (0–31) off or back on.</summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true)
     {
         CheckLayer(a);
         CheckLayer(b);
+        var before = _layerMasks[a];
         if (ignore)
         {
             _layerMasks[a] &= ~(1 << b);
@@ -25,6 +26,14 @@ public sealed partial class PhysicsWorld
         {
             _layerMasks[a] |= 1 << b;
             _layerMasks[b] |= 1 << a;
+        }
+
+        if (before == _layerMasks[a]) return;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var layer = c.GameObject.Layer;
+            if (layer == a || layer == b) Refilter(c);
         }
     }
 
@@ -59,14 +68,14 @@ public sealed partial class PhysicsWorld
             if (!_ignoredPairs.Add(key)) return;
             Link(a, b);
             if (a != b) Link(b, a);
-            if (a.Shape?.RigidBody != null && b.Shape?.RigidBody != null)
-                RemoveArbitersBetween(a.Shape.RigidBody, b.Shape.RigidBody);
         }
         else if (_ignoredPairs.Remove(key))
         {
             Unlink(a, b);
             if (a != b) Unlink(b, a);
         }
+
+        Refilter(a);
     }
 
     public bool GetIgnoreCollision(Collider a, Collider b)
@@ -127,7 +136,7 @@ public sealed partial class PhysicsWorld
         if (b == null) return;
         var key = ContactPair.MakeKey(a.Id, b.Id);
         _jointedBodies[key] = _jointedBodies.GetValueOrDefault(key) + 1;
-        if (a.Body != null && b.Body != null) RemoveArbitersBetween(a.Body, b.Body);
+        RefilterBody(a);
     }
 
     internal void RemoveJointPair(Rigidbody a, Rigidbody? b)
@@ -135,8 +144,15 @@ public sealed partial class PhysicsWorld
         if (b == null) return;
         var key = ContactPair.MakeKey(a.Id, b.Id);
         if (!_jointedBodies.TryGetValue(key, out var n)) return;
-        if (n <= 1) _jointedBodies.Remove(key);
-        else _jointedBodies[key] = n - 1;
+        if (n <= 1)
+        {
+            _jointedBodies.Remove(key);
+            RefilterBody(a);
+        }
+        else
+        {
+            _jointedBodies[key] = n - 1;
+        }
     }
 
     /// <summary>Whether two colliders may push each other (triggers aside).</summary>
@@ -153,7 +169,7 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    /// <summary>The broad phase asks this for every pair of shapes whose boxes overlap, every step.</summary>
+    /// <summary>Whether two colliders push each other: neither a trigger, at least one on a simulated body, and <see cref="MayTouch"/>.</summary>
     internal bool ShouldCollide(Collider a, Collider b)
     {
         if (a.IsTrigger || b.IsTrigger) return false;
@@ -163,19 +179,41 @@ public sealed partial class PhysicsWorld
         return MayTouch(a, b);
     }
 
-    private void RemoveArbitersBetween(RigidBody a, RigidBody b)
+    private bool ContactFilter(Fixture a, Fixture b) =>
+        a.Tag is Collider ca && b.Tag is Collider cb && ShouldCollide(ca, cb);
+
+    /// <summary>A rule about <paramref name="c"/> changed: its shape's pairs are asked again at the next step.</summary>
+    internal void Refilter(Collider c)
     {
-        _arbiterScratch.Clear();
-        foreach (var arbiter in a.Contacts)
+        // Changing the group has the 2D engine flag the shape's contacts and pairs for filtering; it ends at 0.
+        if (c.Fixture is { } f)
         {
-            if (arbiter.Body1 == b || arbiter.Body2 == b) _arbiterScratch.Add(arbiter);
+            f.CollisionGroup = 1;
+            f.CollisionGroup = 0;
         }
 
-        for (var i = 0; i < _arbiterScratch.Count; i++) _jitter.Remove(_arbiterScratch[i]);
-        _arbiterScratch.Clear();
-        // A resting pair sleeps; wake it so losing the contact takes effect.
-        if (a.MotionType != MotionType.Static) a.SetActivationState(true);
-        if (b.MotionType != MotionType.Static) b.SetActivationState(true);
+        if (c.Owner?.Body != null) c.Owner.Body.Awake = true;
+    }
+
+    private void RefilterBody(Rigidbody rb)
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i].Owner == rb) Refilter(_colliders[i]);
+        }
+    }
+
+    /// <summary>Layers are read from the objects: a collider whose object changed layer is filtered again.</summary>
+    private void RefilterMovedLayers()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var layer = c.GameObject.Layer;
+            if (layer == c.LastLayer) continue;
+            c.LastLayer = layer;
+            Refilter(c);
+        }
     }
 
     private static void CheckLayer(int layer)

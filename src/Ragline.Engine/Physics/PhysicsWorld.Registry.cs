@@ -1,20 +1,21 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragline.Engine.Physics;
 
-// Which components take part, and how their Jitter2 bodies and shapes are kept in step with them.
+// Which components take part, and how their 2D bodies and shapes are kept in step with them.
 public sealed partial class PhysicsWorld
 {
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Joint> _joints = new();
     private readonly List<ConstantForce> _constantForces = new();
-    private readonly Dictionary<ulong, Collider> _shapeOwners = new();
     private readonly List<Rigidbody> _bodiesByDepth = new();
+    private readonly Action<Core.Transform> _onPoseWritten;
     private bool _structureDirty;
+    private bool _posesStale = true;
+    private bool _writingPoses;
     private int _nextBodyId;
     private int _nextColliderId;
 
@@ -25,14 +26,17 @@ public sealed partial class PhysicsWorld
         if (rb.Body != null) return;
         if (rb.Id < 0) rb.Id = _nextBodyId++;
         rb.Physics = this;
-        var body = _jitter.CreateRigidBody();
+        var body = new Body();
         rb.Configure(body);
         var t = rb.Transform;
-        body.Position = t.Position.ToJ();
-        body.Orientation = t.Rotation.ToJ();
+        body.Position = rb.Pose.Start(t.Position, t.Rotation);
+        body.Rotation = rb.Pose.Angle;
+        _aether.Add(body);
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
         rb.MassDirty = true;
+        ApplyMass(rb);
+        Watch(t, rb.Watched);
         _bodies.Add(rb);
         _structureDirty = true;
     }
@@ -49,13 +53,15 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c.Owner == rb) DetachShape(c, removeFromBody: false);
+            if (c.Owner == rb) DetachShape(c);
         }
 
         var body = rb.Body;
+        Unwatch(rb.Watched);
         rb.Release();
-        _jitter.Remove(body);
+        _aether.Remove(body);
         _bodies.Remove(rb);
+        _bodiesByDepth.Remove(rb);
         _structureDirty = true;
     }
 
@@ -73,7 +79,7 @@ public sealed partial class PhysicsWorld
     internal void Unregister(Collider c)
     {
         if (!c.Registered) return;
-        DetachShape(c, removeFromBody: true);
+        DetachShape(c);
         c.Registered = false;
         _colliders.Remove(c);
         _structureDirty = true;
@@ -100,15 +106,15 @@ public sealed partial class PhysicsWorld
 
     internal void Unregister(ConstantForce f) => _constantForces.Remove(f);
 
-    internal Collider? ColliderOf(RigidBodyShape shape) => _shapeOwners.GetValueOrDefault(shape.ShapeId);
-
     /// <summary>Game code placed the body: move it there now, keeping its velocity.</summary>
     internal void Teleport(Rigidbody rb)
     {
         if (rb.Body == null) return;
         var t = rb.Transform;
-        rb.Body.Position = t.Position.ToJ();
-        rb.Body.Orientation = t.Rotation.ToJ();
+        var p = rb.Pose.Read(t.Position, t.Rotation);
+        if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
+        rb.Body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
+        rb.PlacedStep = _stepIndex + 1;
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
     }
@@ -124,8 +130,8 @@ public sealed partial class PhysicsWorld
             var c = _colliders[i];
             var owner = c.FindOwner();
             if (owner != null && owner.Body == null) owner = null;
-            if (!c.ShapeDirty && owner == c.Owner && c.Shape != null) continue;
-            DetachShape(c, removeFromBody: true);
+            if (!c.ShapeDirty && owner == c.Owner && c.Fixture != null) continue;
+            DetachShape(c);
             AttachShape(c, owner);
         }
 
@@ -134,16 +140,15 @@ public sealed partial class PhysicsWorld
             var rb = _bodies[i];
             if (!rb.MassDirty || rb.Body == null) continue;
             rb.MassDirty = false;
-            rb.Body.SetMassInertia(rb.Mass);
-            ApplyMaterial(rb);
-            rb.Body.SetActivationState(true);
+            ComputeMass(rb);
+            ApplyMass(rb);
         }
 
         for (var i = 0; i < _joints.Count; i++) _joints[i].Build(this);
 
         _bodiesByDepth.Clear();
         _bodiesByDepth.AddRange(_bodies);
-        for (var i = 0; i < _bodiesByDepth.Count; i++) _bodiesByDepth[i].Depth = DepthOf(_bodiesByDepth[i]);
+        for (var i = 0; i < _bodiesByDepth.Count; i++) _bodiesByDepth[i].HierarchyDepth = DepthOf(_bodiesByDepth[i]);
         _bodiesByDepth.Sort(DepthOrder.Instance);
     }
 
@@ -156,117 +161,182 @@ public sealed partial class PhysicsWorld
 
     private void AttachShape(Collider c, Rigidbody? owner)
     {
-        var t = c.Transform;
-        var lossy = t.LossyScale;
-        var shape = c.CreateShape(Collider.Abs(lossy), out var shapeRotation);
-        var centre = t.Position + Vector3.Transform(c.Center * lossy, t.Rotation);
-        RigidBody body;
-        Vector3 relPos;
-        Quaternion relRot;
+        Body body;
+        BodyFrame frame;
         if (owner != null)
         {
             body = owner.Body!;
-            var bt = owner.Transform;
-            var inv = Quaternion.Inverse(bt.Rotation);
-            relPos = Vector3.Transform(centre - bt.Position, inv);
-            relRot = Quaternion.Normalize(inv * t.Rotation * shapeRotation);
+            frame = new BodyFrame(body.Position, body.Rotation);
         }
         else
         {
-            body = c.StaticBody ??= _jitter.CreateRigidBody();
-            body.MotionType = MotionType.Static;
+            var t = c.Transform;
+            var pose = c.StaticPose ??= new PlanePose();
+            var p = pose.Start(t.Position, t.Rotation);
+            body = c.StaticBody = _aether.CreateBody(p, pose.Angle, BodyType.Static);
+            body.IgnoreCCD = true;
             body.Tag = c;
-            body.Position = t.Position.ToJ();
-            body.Orientation = t.Rotation.ToJ();
+            Watch(t, c.Watched);
             c.LastPosition = t.Position;
             c.LastRotation = t.Rotation;
-            relPos = Vector3.Transform(centre - t.Position, Quaternion.Inverse(t.Rotation));
-            relRot = shapeRotation;
+            frame = new BodyFrame(p, pose.Angle);
         }
 
-        RigidBodyShape placed = shape;
-        var moved = relPos.LengthSquared() > 1e-12f;
-        var turned = MathF.Abs(MathF.Abs(relRot.W) - 1f) > 1e-7f;
-        if (moved || turned)
-        {
-            var m = JMatrix.CreateFromQuaternion(relRot.ToJ());
-            var p = relPos.ToJ();
-            placed = new TransformedShape(shape, p, m);
-        }
-
-        body.AddShape(placed, MassInertiaUpdateMode.Preserve);
-        _shapeOwners[placed.ShapeId] = c;
-        c.Shape = placed;
+        var fixture = body.CreateFixture(c.CreateShape(in frame));
+        fixture.Tag = c;
+        fixture.Friction = c.Friction;
+        fixture.Restitution = c.Bounciness;
+        c.Fixture = fixture;
         c.Owner = owner;
+        c.LastLayer = c.GameObject.Layer;
         c.ShapeDirty = false;
         if (owner != null) owner.MassDirty = true;
-        else ApplyMaterial(c, body);
+        else c.StaticPose!.Refit(Reach(c, c.Transform.Position, c.Transform.Rotation, Vector3.Zero));
     }
 
-    private void DetachShape(Collider c, bool removeFromBody)
+    private void DetachShape(Collider c)
     {
-        if (c.Shape == null) return;
-        _shapeOwners.Remove(c.Shape.ShapeId);
-        if (removeFromBody && c.Shape.RigidBody != null)
-        {
-            if (c.Owner != null)
-            {
-                c.Owner.Body?.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
-                c.Owner.MassDirty = true;
-            }
-            else if (c.StaticBody != null)
-            {
-                c.StaticBody.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
-            }
-        }
-
+        if (c.Fixture == null) return;
+        var body = c.Fixture.Body;
         if (c.Owner == null && c.StaticBody != null)
         {
-            _jitter.Remove(c.StaticBody);
+            if (c.StaticBody.World != null) _aether.Remove(c.StaticBody);
+            Unwatch(c.Watched);
             c.StaticBody = null;
         }
+        else if (body?.World != null)
+        {
+            body.Remove(c.Fixture);
+            if (c.Owner != null) c.Owner.MassDirty = true;
+        }
 
-        c.Shape = null;
+        c.Fixture = null;
         c.Owner = null;
         c.ShapeDirty = true;
     }
 
-    private void ApplyMaterial(Rigidbody rb)
+    /// <summary>
+    /// The body's inertia about the depth axis through its origin: its colliders as 3D solids of even density,
+    /// scaled to its mass. The reach of its colliders along its own axes tells the pose which axes matter.
+    /// </summary>
+    private void ComputeMass(Rigidbody rb)
     {
-        // Jitter2 keeps friction and restitution per body: a body with several colliders uses their mean.
-        float friction = 0f, bounce = 0f;
-        var n = 0;
+        var body = rb.Body!;
+        var frame = new BodyFrame(body.Position, body.Rotation);
+        var sum = new MassSum();
+        var t = rb.Transform;
+        var reach = Vector3.Zero;
+        var any = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             if (c.Owner != rb) continue;
-            friction += c.Friction;
-            bounce += c.Bounciness;
-            n++;
+            c.AddMass(ref sum, in frame);
+            reach = Reach(c, t.Position, t.Rotation, reach);
+            any = true;
         }
 
-        if (n == 0) return;
-        rb.Body!.Friction = friction / n;
-        rb.Body.Restitution = bounce / n;
+        rb.Inertia = sum.Volume > 0f && sum.Inertia > 0f ? rb.Mass * sum.Inertia / sum.Volume : rb.Mass / 6f;
+        rb.Pose.Refit(any ? reach : Vector3.One);
     }
 
-    private static void ApplyMaterial(Collider c, RigidBody body)
+    /// <summary>Adds, per local axis of a body at (<paramref name="origin"/>, <paramref name="rotation"/>), the squared reach of <paramref name="c"/> along it.</summary>
+    private static Vector3 Reach(Collider c, Vector3 origin, Quaternion rotation, Vector3 sum)
     {
-        body.Friction = c.Friction;
-        body.Restitution = c.Bounciness;
+        var inverse = Quaternion.Inverse(rotation);
+        var relative = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(inverse * c.Transform.Rotation));
+        var e = c.HalfExtents();
+        var centre = Vector3.Transform(c.WorldCentre - origin, inverse);
+        // Row j of the matrix is the collider's axis j in the body's axes.
+        var x = MathF.Abs(relative.M11) * e.X + MathF.Abs(relative.M21) * e.Y + MathF.Abs(relative.M31) * e.Z + MathF.Abs(centre.X);
+        var y = MathF.Abs(relative.M12) * e.X + MathF.Abs(relative.M22) * e.Y + MathF.Abs(relative.M32) * e.Z + MathF.Abs(centre.Y);
+        var z = MathF.Abs(relative.M13) * e.X + MathF.Abs(relative.M23) * e.Y + MathF.Abs(relative.M33) * e.Z + MathF.Abs(centre.Z);
+        return sum + new Vector3(x * x, y * y, z * z);
+    }
+
+    /// <summary>Hands the body's mass and inertia to the 2D engine (which resets them whenever its type or shapes change).</summary>
+    internal void ApplyMass(Rigidbody rb)
+    {
+        var body = rb.Body;
+        if (body == null) return;
+        if (body.BodyType != BodyType.Dynamic)
+        {
+            rb.InverseMass = rb.InverseInertia = 0f;
+            return;
+        }
+
+        body.Mass = rb.Mass;
+        body.LocalCenter = AVector2.Zero;
+        body.Inertia = rb.Inertia;
+        rb.InverseMass = 1f / rb.Mass;
+        rb.InverseInertia = body.FixedRotation ? 0f : 1f / rb.Inertia;
+    }
+
+    /// <summary>
+    /// Game code writing the pose of a body, a static collider or one of their ancestors makes the poses
+    /// stale, so that a query brings them in once, however many queries follow.
+    /// </summary>
+    private void Watch(Core.Transform t, List<Core.Transform> chain)
+    {
+        chain.Clear();
+        for (var a = t; a != null; a = a.Parent)
+        {
+            a.PoseWritten += _onPoseWritten;
+            chain.Add(a);
+        }
+    }
+
+    private void Unwatch(List<Core.Transform> chain)
+    {
+        for (var i = 0; i < chain.Count; i++) chain[i].PoseWritten -= _onPoseWritten;
+        chain.Clear();
+    }
+
+    /// <summary>After a change of parent (which writes the pose of the object itself) the new ancestors are listened to.</summary>
+    private void Rewatch(Core.Transform t, List<Core.Transform> chain)
+    {
+        var i = 0;
+        for (var a = t; a != null; a = a.Parent, i++)
+        {
+            if (i >= chain.Count || chain[i] != a) break;
+        }
+
+        if (i == chain.Count && (i == 0 || chain[i - 1].Parent == null)) return;
+        Unwatch(chain);
+        Watch(t, chain);
+    }
+
+    private void OnPoseWritten(Core.Transform t)
+    {
+        if (!_writingPoses) _posesStale = true;
     }
 
     private void SyncPosesIn()
     {
-        for (var i = 0; i < _bodiesByDepth.Count; i++)
+        _posesStale = false;
+        // Every body, also those that joined since the last step: their shapes are built around where they stand.
+        for (var i = 0; i < _bodies.Count; i++)
         {
-            var rb = _bodiesByDepth[i];
+            var rb = _bodies[i];
             var t = rb.Transform;
+            Rewatch(t, rb.Watched);
             var p = t.Position;
             var r = t.Rotation;
             if (p == rb.LastPosition && r == rb.LastRotation) continue;
-            rb.Body!.Position = p.ToJ();
-            rb.Body.Orientation = r.ToJ();
+            AVector2 p2;
+            if (r == rb.LastRotation)
+            {
+                rb.Pose.X = p.X;
+                p2 = p.ToPlane();
+            }
+            else
+            {
+                p2 = rb.Pose.Read(p, r);
+                if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
+            }
+
+            rb.Body!.SetTransformIgnoreContacts(ref p2, rb.Pose.Angle);
+            rb.PlacedStep = _stepIndex + 1;
             rb.LastPosition = p;
             rb.LastRotation = r;
         }
@@ -276,14 +346,26 @@ public sealed partial class PhysicsWorld
             var c = _colliders[i];
             if (c.Owner != null || c.StaticBody == null) continue;
             var t = c.Transform;
+            Rewatch(t, c.Watched);
             var p = t.Position;
             var r = t.Rotation;
             if (p == c.LastPosition && r == c.LastRotation) continue;
-            c.StaticBody.Position = p.ToJ();
-            c.StaticBody.Orientation = r.ToJ();
+            var p2 = c.StaticPose!.Read(p, r);
+            c.StaticBody.SetTransformIgnoreContacts(ref p2, c.StaticPose.Angle);
             c.LastPosition = p;
             c.LastRotation = r;
         }
+    }
+
+    private void RebuildOutlines(Rigidbody rb)
+    {
+        rb.Pose.OutlinesStale = false;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i].Owner == rb) _colliders[i].ShapeDirty = true;
+        }
+
+        _structureDirty = true;
     }
 
     private void ApplyConstantForces()
@@ -294,10 +376,12 @@ public sealed partial class PhysicsWorld
     private void PrepareBodies(float dt)
     {
         var invDt = 1f / dt;
+        _anySwept = false;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
             var body = rb.Body!;
+            if (rb.ContinuousCollision) _anySwept = true;
             if (rb.IsKinematic)
             {
                 PrepareKinematic(rb, body, invDt);
@@ -306,69 +390,69 @@ public sealed partial class PhysicsWorld
 
             if (rb.HasMoveTarget || rb.HasRotationTarget)
             {
-                if (rb.HasMoveTarget) body.Position = rb.MoveTarget.ToJ();
-                if (rb.HasRotationTarget) body.Orientation = rb.RotationTarget.ToJ();
+                var p = body.Position;
+                if (rb.HasMoveTarget)
+                {
+                    rb.Pose.X = rb.MoveTarget.X;
+                    p = rb.MoveTarget.ToPlane();
+                }
+
+                if (rb.HasRotationTarget) rb.Pose.Read(rb.Pose.Position(p), rb.RotationTarget);
+                else rb.Pose.Angle = body.Rotation;
+                body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
+                rb.PlacedStep = _stepIndex + 1;
                 rb.HasMoveTarget = rb.HasRotationTarget = false;
             }
 
-            ref var data = ref body.Data;
-            var v = data.Velocity.ToNumerics();
-            var w = data.AngularVelocity.ToNumerics();
-            var pending = rb.PendingDv != Vector3.Zero || rb.PendingDw != Vector3.Zero || rb.PendingAngularImpulse != Vector3.Zero;
-            if (pending)
+            var v = body.LinearVelocity;
+            var w = body.AngularVelocity;
+            if (rb.PendingDv != Vector3.Zero || rb.PendingDw != Vector3.Zero || rb.PendingAngularImpulse != Vector3.Zero)
             {
-                v += rb.PendingDv;
-                w += rb.PendingDw;
-                if (rb.PendingAngularImpulse != Vector3.Zero)
-                    w += JitterConvert.Mul(data.InverseInertiaWorld, rb.PendingAngularImpulse);
+                v += rb.PendingDv.ToPlane();
+                w += rb.PendingDw.X + rb.PendingAngularImpulse.X * rb.InverseInertia;
                 rb.PendingDv = rb.PendingDw = rb.PendingAngularImpulse = Vector3.Zero;
-                body.SetActivationState(true);
+                body.Awake = true;
             }
 
             v *= MathF.Max(0f, 1f - rb.Drag * dt);
             w *= MathF.Max(0f, 1f - rb.AngularDrag * dt);
-            w = CapAngular(w, rb.MaxAngularVelocity);
-            v = rb.MaskLinear(v);
-            w = rb.MaskAngular(w);
-            data.Velocity = v.ToJ();
-            data.AngularVelocity = w.ToJ();
-            rb.PreStepVelocity = v;
+            w = Math.Clamp(w, -rb.MaxAngularVelocity, rb.MaxAngularVelocity);
+            v = rb.MaskPlane(v);
+            if (rb.InverseInertia == 0f) w = 0f;
+            body.LinearVelocity = v;
+            body.AngularVelocity = w;
+            rb.PreStepVelocity = v.ToWorld();
         }
     }
 
-    private static void PrepareKinematic(Rigidbody rb, RigidBody body, float invDt)
+    private static void PrepareKinematic(Rigidbody rb, Body body, float invDt)
     {
         rb.PendingDv = rb.PendingDw = rb.PendingAngularImpulse = Vector3.Zero;
         if (rb.HasMoveTarget)
         {
-            body.Velocity = ((rb.MoveTarget - body.Position.ToNumerics()) * invDt).ToJ();
-            body.SetActivationState(true);
+            rb.Pose.X = rb.MoveTarget.X;
+            body.LinearVelocity = (rb.MoveTarget.ToPlane() - body.Position) * invDt;
+            body.Awake = true;
         }
 
         if (rb.HasRotationTarget)
         {
-            var current = body.Orientation.ToNumerics();
-            var delta = Quaternion.Normalize(rb.RotationTarget * Quaternion.Inverse(current));
-            if (delta.W < 0f) delta = -delta;
-            var sinHalf = MathF.Sqrt(delta.X * delta.X + delta.Y * delta.Y + delta.Z * delta.Z);
-            var w = Vector3.Zero;
-            if (sinHalf > 1e-7f)
-            {
-                var angle = 2f * MathF.Atan2(sinHalf, delta.W);
-                w = new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle * invDt);
-            }
-
-            body.AngularVelocity = w.ToJ();
-            body.SetActivationState(true);
+            var current = body.Rotation;
+            var target = PlaneConvert.AngleOf(rb.RotationTarget, in rb.Pose.Fit, current);
+            var turn = Wrap(target - current);
+            rb.Pose.Rest = Quaternion.Normalize(PlaneConvert.Turn(-target) * rb.RotationTarget);
+            body.AngularVelocity = turn * invDt;
+            body.Awake = true;
         }
 
-        rb.PreStepVelocity = body.Velocity.ToNumerics();
+        rb.PreStepVelocity = body.LinearVelocity.ToWorld();
     }
 
-    private static Vector3 CapAngular(Vector3 w, float max)
+    /// <summary>An angle brought into (−π, π].</summary>
+    internal static float Wrap(float angle)
     {
-        var sq = w.LengthSquared();
-        return sq > max * max ? w * (max / MathF.Sqrt(sq)) : w;
+        angle = MathF.IEEERemainder(angle, 2f * MathF.PI);
+        return angle <= -MathF.PI ? angle + 2f * MathF.PI : angle;
     }
 
     private void FinishBodies()
@@ -382,23 +466,22 @@ public sealed partial class PhysicsWorld
                 // A move lasts one step: the body stops at its target unless moved again.
                 if (rb.HasMoveTarget)
                 {
-                    body.Velocity = default;
+                    body.LinearVelocity = AVector2.Zero;
                     rb.HasMoveTarget = false;
                 }
 
                 if (rb.HasRotationTarget)
                 {
-                    body.AngularVelocity = default;
+                    body.AngularVelocity = 0f;
                     rb.HasRotationTarget = false;
                 }
 
                 continue;
             }
 
-            ref var data = ref body.Data;
-            var w = data.AngularVelocity.ToNumerics();
-            var capped = CapAngular(w, rb.MaxAngularVelocity);
-            if (capped != w) data.AngularVelocity = capped.ToJ();
+            var w = body.AngularVelocity;
+            var capped = Math.Clamp(w, -rb.MaxAngularVelocity, rb.MaxAngularVelocity);
+            if (capped != w) body.AngularVelocity = capped;
         }
 
         for (var i = 0; i < _joints.Count; i++) _joints[i].AfterStep();
@@ -406,12 +489,26 @@ public sealed partial class PhysicsWorld
 
     private void WritePosesOut()
     {
+        _writingPoses = true;
+        try
+        {
+            WriteBodies();
+        }
+        finally
+        {
+            _writingPoses = false;
+        }
+    }
+
+    private void WriteBodies()
+    {
         for (var i = 0; i < _bodiesByDepth.Count; i++)
         {
             var rb = _bodiesByDepth[i];
             var body = rb.Body!;
             var t = rb.Transform;
-            t.SetPositionAndRotation(body.Position.ToNumerics(), body.Orientation.ToNumerics());
+            rb.Pose.Angle = body.Rotation;
+            t.SetPositionAndRotation(rb.Pose.Position(body.Position), rb.Pose.Rotation(body.Rotation));
             rb.LastPosition = t.Position;
             rb.LastRotation = t.Rotation;
         }
@@ -422,6 +519,6 @@ public sealed partial class PhysicsWorld
         public static readonly DepthOrder Instance = new();
 
         public int Compare(Rigidbody? a, Rigidbody? b) =>
-            a!.Depth != b!.Depth ? a.Depth.CompareTo(b.Depth) : a.Id.CompareTo(b.Id);
+            a!.HierarchyDepth != b!.HierarchyDepth ? a.HierarchyDepth.CompareTo(b.HierarchyDepth) : a.Id.CompareTo(b.Id);
     }
 }

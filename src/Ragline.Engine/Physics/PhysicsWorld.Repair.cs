@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ragline.Engine.Core;
 
 namespace Ragline.Engine.Physics;
@@ -15,15 +14,15 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            rb.StepStartPosition = rb.Body!.Position.ToNumerics();
-            rb.StepStartRotation = rb.Body.Orientation.ToNumerics();
+            rb.StepStartPosition = rb.Body!.Position;
+            rb.StepStartAngle = rb.Body.Rotation;
         }
     }
 
     /// <summary>
-    /// The solver can turn a degenerate contact (two capsules lying exactly on top of each other in the play
-    /// plane) into NaN, which would then poison every later step. A body whose state is no longer finite goes
-    /// back to where it started the step, at rest.
+    /// A degenerate contact or constraint can turn a body's state into NaN, which would then poison every later
+    /// substep and the broad phase with it. A body whose state is no longer finite goes back to where it started
+    /// the step, at rest, before the next substep runs.
     /// </summary>
     private void RepairNonFiniteBodies()
     {
@@ -31,20 +30,17 @@ public sealed partial class PhysicsWorld
         {
             var rb = _bodies[i];
             var body = rb.Body!;
-            ref var data = ref body.Data;
-            var q = data.Orientation.ToNumerics();
-            if (Finite(data.Position.ToNumerics()) && Finite(data.Velocity.ToNumerics()) && Finite(data.AngularVelocity.ToNumerics())
-                && float.IsFinite(q.X + q.Y + q.Z + q.W)) continue;
+            var p = body.Position;
+            var v = body.LinearVelocity;
+            if (float.IsFinite(p.X + p.Y + v.X + v.Y + body.Rotation + body.AngularVelocity)) continue;
 
             var start = rb.StepStartPosition;
-            var rotation = rb.StepStartRotation;
-            body.Position = (Finite(start) ? start : Vector3.Zero).ToJ();
-            body.Orientation = (float.IsFinite(rotation.X + rotation.Y + rotation.Z + rotation.W) ? rotation : Quaternion.Identity).ToJ();
-            body.Velocity = default;
-            body.AngularVelocity = default;
+            if (!float.IsFinite(start.X + start.Y)) start = default;
+            var angle = float.IsFinite(rb.StepStartAngle) ? rb.StepStartAngle : 0f;
+            body.SetTransformIgnoreContacts(ref start, angle);
+            body.LinearVelocity = default;
+            body.AngularVelocity = 0f;
             if (_repairs++ == 0) Log.Warning($"Physics: '{rb.GameObject.Name}' reached a non-finite state and was put back at rest.");
         }
     }
-
-    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ragline.Engine.Core;
 
 namespace Ragline.Engine.Physics;
@@ -6,11 +5,11 @@ namespace Ragline.Engine.Physics;
 public sealed partial class PhysicsWorld
 {
     private float _maxLinearSpeed = 100f;
+    private long _runaways;
 
     /// <summary>
-    /// Fastest a dynamic body may move, units/s, enforced before and after every substep. Default 100; must be positive.
-    /// Deeply interpenetrating jointed bodies can feed the solver's corrections back into each other and
-    /// launch parts at thousands of units a second; the limit keeps such a tangle on screen and lets it settle.
+    /// Fastest a dynamic body may move, units/s, enforced before and after every substep. Default 100; must be
+    /// positive. A safety net: a body the solver throws further than this allows within a substep is held back.
     /// </summary>
     public float MaxLinearSpeed
     {
@@ -23,8 +22,6 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private long _runaways;
-
     /// <summary>Bodies the solver threw further within one substep than <see cref="MaxLinearSpeed"/> allows, held back since the world began.</summary>
     public long RunawayBodyCount => _runaways;
 
@@ -33,59 +30,71 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            rb.SubstepStartPosition = rb.Body!.Position.ToNumerics();
-            rb.SubstepStartRotation = rb.Body.Orientation.ToNumerics();
+            var body = rb.Body!;
+            rb.SubstepStartPosition = body.Position;
+            rb.SubstepStartAngle = body.Rotation;
+            rb.SubstepStartVelocity = body.LinearVelocity;
+            rb.SubstepStartAngularVelocity = body.AngularVelocity;
         }
     }
 
     /// <summary>
-    /// A near-degenerate constraint can hand the solver an impulse of millions, which moves a body thousands of
-    /// units inside one substep before any speed limit sees it, and warm starting then repeats it every step.
-    /// Such a body is held to the distance the limit allows in that substep, and its joints start cold.
+    /// A body that moved further within a substep than the speed limit allows was thrown by the solver, not by
+    /// anything in the game: it goes back to where the substep began, with the velocity it had then (capped),
+    /// so the blow-up is not carried on. A body game code placed for this step is let be: its joints pulling
+    /// it back from where it was put is the joints' work, not a blow-up.
     /// </summary>
-    private void RepairRunaways()
+    private void RepairRunaways(float h)
     {
-        var reach = _maxLinearSpeed * SubstepDt * 2f + 0.05f;
+        var reach = _maxLinearSpeed * h * 2f + 0.05f;
         var reachSq = reach * reach;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            if (rb.IsKinematic) continue;
+            if (rb.IsKinematic || rb.PlacedStep == _stepIndex) continue;
             var body = rb.Body!;
-            var p = body.Position.ToNumerics();
-            var moved = p - rb.SubstepStartPosition;
-            var movedSq = moved.LengthSquared();
-            if (movedSq <= reachSq) continue;
-            // Keep the direction the solver chose but only as far as the speed limit allows, so that a joint
-            // error it was correcting still shrinks step by step instead of being undone.
-            var capped = float.IsFinite(movedSq) ? rb.SubstepStartPosition + moved * (reach / MathF.Sqrt(movedSq)) : rb.SubstepStartPosition;
-            body.Position = capped.ToJ();
-            var q = body.Orientation.ToNumerics();
-            if (!float.IsFinite(q.X + q.Y + q.Z + q.W)) body.Orientation = rb.SubstepStartRotation.ToJ();
-            var v = body.Velocity.ToNumerics();
-            var vSq = v.LengthSquared();
-            body.Velocity = (float.IsFinite(vSq) && vSq > 0f ? v * MathF.Min(1f, _maxLinearSpeed / MathF.Sqrt(vSq)) : Vector3.Zero).ToJ();
-            if (!Finite(body.AngularVelocity.ToNumerics())) body.AngularVelocity = default;
-            foreach (var c in body.Constraints) c.ResetWarmStart();
+            var moved = body.Position - rb.SubstepStartPosition;
+            if (moved.LengthSquared() <= reachSq) continue;
+            var start = rb.SubstepStartPosition;
+            body.SetTransformIgnoreContacts(ref start, rb.SubstepStartAngle);
+            body.LinearVelocity = rb.SubstepStartVelocity;
+            body.AngularVelocity = rb.SubstepStartAngularVelocity;
             if (_runaways++ == 0) Log.Warning($"Physics: '{rb.GameObject.Name}' was thrown out of reach by the solver and was held back.");
         }
     }
 
-    private void LimitSpeeds(Jitter2.TimeStep step)
+    private void LimitSpeeds()
     {
         var maxSq = _maxLinearSpeed * _maxLinearSpeed;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
             if (rb.IsKinematic) continue;
-            ref var data = ref rb.Body!.Data;
-            var v = data.Velocity.ToNumerics();
+            var body = rb.Body!;
+            var v = body.LinearVelocity;
             var sq = v.LengthSquared();
-            if (!float.IsFinite(sq)) data.Velocity = default;
-            else if (sq > maxSq) data.Velocity = (v * (_maxLinearSpeed / MathF.Sqrt(sq))).ToJ();
-            var w = data.AngularVelocity.ToNumerics();
-            var capped = CapAngular(w, rb.MaxAngularVelocity);
-            if (capped != w) data.AngularVelocity = capped.ToJ();
+            if (!float.IsFinite(sq)) body.LinearVelocity = default;
+            else if (sq > maxSq) body.LinearVelocity = v * (_maxLinearSpeed / MathF.Sqrt(sq));
+            var w = body.AngularVelocity;
+            if (!float.IsFinite(w)) body.AngularVelocity = 0f;
+            else if (MathF.Abs(w) > rb.MaxAngularVelocity) body.AngularVelocity = MathF.CopySign(rb.MaxAngularVelocity, w);
+        }
+    }
+
+    /// <summary>Frozen y or z positions are held where the step began.</summary>
+    private void HoldFrozenAxes()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            if (!rb.HoldsPosition || rb.IsKinematic) continue;
+            var body = rb.Body!;
+            var p = body.Position;
+            var start = rb.StepStartPosition;
+            var held = rb.MaskPlane(p - start) + start;
+            if (held == p) continue;
+            body.SetTransformIgnoreContacts(ref held, body.Rotation);
+            body.LinearVelocity = rb.MaskPlane(body.LinearVelocity);
         }
     }
 }

@@ -1,67 +1,87 @@
+using System.Diagnostics;
 using System.Numerics;
-using Jitter2.Collision;
+using Body = nkast.Aether.Physics2D.Dynamics.Body;
+using BodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
+using World = Ragline.Engine.Core.World;
 using Ragline.Engine.Core;
-using JWorld = Jitter2.World;
+using ASettings = nkast.Aether.Physics2D.Settings;
+using AWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Ragline.Engine.Physics;
 
 /// <summary>
-/// The rigid-body simulation of one <see cref="World"/> on Jitter2, stepped single-threaded once per fixed step
-/// right after FixedUpdate; contact and trigger callbacks follow each step. Bodies, colliders and joints join
-/// it when their components are enabled and leave it when disabled or destroyed; changes made between steps
-/// or inside callbacks take effect at the next step.
+/// The rigid-body simulation of one <see cref="World"/>, in the play plane on a 2D engine (Aether.Physics2D),
+/// stepped single-threaded once per fixed step right after FixedUpdate; contact and trigger callbacks follow
+/// each step. Bodies, colliders and joints join it when their components are enabled and leave it when
+/// disabled or destroyed; changes made between steps or inside callbacks take effect at the next step.
 /// </summary>
 public sealed partial class PhysicsWorld : IPhysicsStepper
 {
-    private readonly JWorld _jitter;
-    private readonly List<IDynamicTreeProxy> _proxies = new();
+    private readonly AWorld _aether;
+    private readonly Body _anchor;
+    private SolverIterations _iterations;
+    private (int Solver, int Relaxation) _solverIterations = (6, 4);
     private long _stepIndex;
     private int _substeps = 1;
-    private bool _contactsCollected;
+    private bool _allowSleeping;
+    private long _libraryTicks;
+    private long _libraryBytes;
+    private bool _anySwept;
+
+    /// <summary>
+    /// The 2D engine's sweep for continuous collision keeps its working state in process-wide statics, so two
+    /// worlds stepping on two threads (tests, the soak) must not sweep at once: a world with a swept body steps
+    /// its 2D engine under this lock. A world without one never sweeps and never waits.
+    /// </summary>
+    private static readonly Lock SweepGate = new();
+
+    static PhysicsWorld()
+    {
+        // The 2D engine keeps these process-wide; they are set once here and never changed, so that every
+        // world in the process steps alike. Everything else is per world.
+        ASettings.ContinuousPhysics = true;
+        ASettings.UseConvexHullPolygons = true;
+        ASettings.AllowSleep = true;
+        ASettings.MaxPolygonVertices = 8;
+    }
 
     private PhysicsWorld(World world)
     {
         Owner = world;
-        _jitter = new JWorld();
-        _jitter.Gravity = new Vector3(0f, -9.81f, 0f).ToJ();
-        _jitter.BroadPhaseFilter = new PairFilter(this);
-        _jitter.NarrowPhaseFilter = null;
-        // Sleeping islands do not wake reliably when a contact is taken away under them (ignore rules,
-        // disabled colliders), so bodies stay awake unless a scene opts in.
-        _jitter.AllowDeactivation = false;
-        _jitter.PreSubStep += OnSubStep;
-        _jitter.PostSubStep += AfterSubStep;
+        _aether = new AWorld(new Vector3(0f, -9.81f, 0f).ToPlane());
+        var contacts = _aether.ContactManager;
+        contacts.ContactFilter = ContactFilter;
+        contacts.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        contacts.CollideMultithreadThreshold = int.MaxValue;
+        // Joints to the world hold to this body, which never moves and has no shapes.
+        _anchor = _aether.CreateBody(default, 0f, BodyType.Static);
+        _anchor.IgnoreCCD = true;
+        SetIterations();
         _layerMasks = new int[Layers.Count];
         Array.Fill(_layerMasks, Layers.All);
-    }
-
-    /// <summary>After each substep: hold back bodies the solver threw out of reach, then cap speeds.</summary>
-    private void AfterSubStep(Jitter2.TimeStep step)
-    {
-        RepairRunaways();
-        LimitSpeeds(step);
-    }
-
-    /// <summary>
-    /// Before each substep speeds are capped and start poses kept. Contacts are read at the first substep,
-    /// right after collision detection: Jitter2 breaks a contact point once the bodies slide more than a
-    /// few hundredths of a unit along it, so a fast slide would otherwise have lost its contacts (and its
-    /// callbacks) by the end of the step.
-    /// </summary>
-    private void OnSubStep(Jitter2.TimeStep step)
-    {
-        LimitSpeeds(step);
-        RecordSubstepStarts();
-        if (_contactsCollected) return;
-        _contactsCollected = true;
-        CollectContacts();
+        _queryFixture = QueryFixture;
+        _rayClosest = RayClosest;
+        _rayAll = RayAll;
+        _triggerQuery = TriggerCandidate;
+        _onPoseWritten = OnPoseWritten;
     }
 
     /// <summary>The game world this simulation belongs to.</summary>
     public World Owner { get; }
 
-    /// <summary>The underlying Jitter2 world, for the physics layer and its benchmarks only.</summary>
-    internal JWorld Jitter => _jitter;
+    /// <summary>The underlying 2D world, for the physics layer and its benchmarks only.</summary>
+    internal AWorld Aether => _aether;
+
+    /// <summary>The static body joints to the world hold to.</summary>
+    internal Body Anchor => _anchor;
+
+    /// <summary>Stopwatch ticks spent inside the 2D engine's own step since the world began (benchmarks compare against it).</summary>
+    internal long LibraryStepTicks => _libraryTicks;
+
+    /// <summary>Bytes the 2D engine's own step allocated on this thread since the world began.</summary>
+    internal long LibraryStepBytes => _libraryBytes;
 
     /// <summary>Steps taken so far.</summary>
     public long StepCount => _stepIndex;
@@ -77,14 +97,17 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         return created;
     }
 
-    /// <summary>m/s², world, default (0, −9.81, 0).</summary>
+    /// <summary>m/s², world, default (0, −9.81, 0); the depth component is ignored.</summary>
     public Vector3 Gravity
     {
-        get => _jitter.Gravity.ToNumerics();
-        set => _jitter.Gravity = value.ToJ();
+        get => _aether.Gravity.ToWorld();
+        set => _aether.Gravity = value.ToPlane();
     }
 
-    /// <summary>Solver substeps per step, default 1, range 1 to 64. More substeps make stiff joint chains steadier.</summary>
+    /// <summary>
+    /// Solver substeps per step, default 1, range 1 to 64: each is a full step of the 2D engine (contacts,
+    /// joints, integration) over an equal share of the fixed step. More substeps make stiff joint chains steadier.
+    /// </summary>
     public int SubstepCount
     {
         get => _substeps;
@@ -93,20 +116,22 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 64);
             _substeps = value;
-            _jitter.SubstepCount = value;
-            for (var i = 0; i < _joints.Count; i++) _joints[i].ApplySprings(SubstepDt);
         }
     }
 
-    /// <summary>Velocity iterations (at least 1) and relaxation iterations (at least 0) per substep; default (6, 4).</summary>
+    /// <summary>
+    /// Velocity iterations (at least 1) and position iterations (at least 0; at least one is always run)
+    /// per substep; default (6, 4).
+    /// </summary>
     public (int Solver, int Relaxation) SolverIterations
     {
-        get => _jitter.SolverIterations;
+        get => _solverIterations;
         set
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value.Solver, 1);
             ArgumentOutOfRangeException.ThrowIfNegative(value.Relaxation);
-            _jitter.SolverIterations = value;
+            _solverIterations = value;
+            SetIterations();
         }
     }
 
@@ -117,12 +142,41 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     /// </summary>
     public bool AllowSleeping
     {
-        get => _jitter.AllowDeactivation;
-        set => _jitter.AllowDeactivation = value;
+        get => _allowSleeping;
+        set
+        {
+            _allowSleeping = value;
+            for (var i = 0; i < _bodies.Count; i++) _bodies[i].Body!.SleepingAllowed = value;
+        }
     }
 
-    /// <summary>Seconds per solver substep at the world's fixed step.</summary>
-    internal float SubstepDt => Owner.Time.FixedDeltaTime / _substeps;
+    private void SetIterations()
+    {
+        _iterations = new SolverIterations
+        {
+            VelocityIterations = _solverIterations.Solver,
+            PositionIterations = Math.Max(1, _solverIterations.Relaxation),
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+            AutoClearForces = true,
+        };
+    }
+
+    private void DriveJoints(float h)
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i].Built) _joints[i].Drive(h);
+        }
+    }
+
+    private void HoldJoints()
+    {
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i].Built) _joints[i].AfterSubstep();
+        }
+    }
 
     /// <summary>Advances the simulation by <paramref name="dt"/> seconds, writes poses back and delivers callbacks.</summary>
     public void Step(float dt)
@@ -130,26 +184,48 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(dt);
         try
         {
-            SyncStructure();
             SyncPosesIn();
+            SyncStructure();
+            RefilterMovedLayers();
             ApplyConstantForces();
             PrepareBodies(dt);
-            _contactsCollected = false;
             _stepIndex++;
             RecordStepStarts();
-            try
+            var h = dt / _substeps;
+            for (var s = 0; s < _substeps; s++)
             {
-                _jitter.Step(dt, multiThread: false);
-            }
-            finally
-            {
-                RepairNonFiniteBodies();
+                LimitSpeeds();
+                RecordSubstepStarts();
+                DriveJoints(h);
+                var bytes = GC.GetAllocatedBytesForCurrentThread();
+                var start = Stopwatch.GetTimestamp();
+                try
+                {
+                    if (_anySwept)
+                    {
+                        lock (SweepGate) _aether.Step(h, ref _iterations);
+                    }
+                    else
+                    {
+                        _aether.Step(h, ref _iterations);
+                    }
+                }
+                finally
+                {
+                    _libraryTicks += Stopwatch.GetTimestamp() - start;
+                    _libraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+                    RepairNonFiniteBodies();
+                }
+
+                RepairRunaways(h);
+                LimitSpeeds();
+                HoldFrozenAxes();
+                HoldJoints();
+                CollectContacts();
             }
 
             FinishBodies();
             WritePosesOut();
-            if (!_contactsCollected) CollectContacts();
-            RemoveStaleArbiters();
             CollectTriggers();
         }
         catch (Exception e)

@@ -52,6 +52,7 @@ public partial class CharacterFighting
         weapon = w;
         w.owner = info;
         if (holdPosition != null) w.Transform.Position = holdPosition.Position;
+        w.Transform.Rotation = Weapon.HeldInPlane;
         var layer = torso != null ? torso.GameObject.Layer : info?.layerPlayer ?? GameObject.Layer;
         SetWeaponLayer(layer, w);
         holdWeaponJoint = AttachHand(rightHand, body);

@@ -66,10 +66,11 @@ public class HoldTests : GameTest
         float Spin(float degrees)
         {
             var r = new Rig();
-            // Aim in the x–y plane, the given angle away from the body's right axis, turning about +z.
-            var aim = Vector3.Transform(Vector3.UnitX, VectorMath.AngleAxis(degrees, Vector3.UnitZ));
+            // The body's right axis along −z, in the play plane; the aim the given angle away, turning about +x.
+            r.Body.Transform.Rotation = Weapon.HeldInPlane;
+            var aim = Vector3.Transform(-Vector3.UnitZ, VectorMath.AngleAxis(degrees, Vector3.UnitX));
             r.Step(() => r.User.HoldWeaponRotation(r.Body, aim, 1f));
-            return r.Body.AngularVelocity.Z;
+            return r.Body.AngularVelocity.X;
         }
 
         var at10 = Spin(10.01f);

@@ -53,7 +53,7 @@ public class ContactTests : GameTest
         physics.IgnoreLayerCollision(9, 11);
         PhysicsScene.Ground(world, layer: 11);
         var ghost = PhysicsScene.Box(world, "ghost", new Vector3(0, 1, 0), layer: 9);
-        var solid = PhysicsScene.Box(world, "solid", new Vector3(3, 1, 0), layer: 10);
+        var solid = PhysicsScene.Box(world, "solid", new Vector3(0, 1, 3), layer: 10);
         var rec = ghost.GameObject.AddComponent<ContactRecorder>();
 
         world.Steps(60);
@@ -180,7 +180,7 @@ public class ContactTests : GameTest
         var ground = PhysicsScene.Ground(world);
         var rec = ground.GameObject.AddComponent<ContactRecorder>();
         var a = PhysicsScene.Box(world, "a", new Vector3(0, 0.5f, 0));
-        var b = PhysicsScene.Box(world, "b", new Vector3(3, 0.5f, 0));
+        var b = PhysicsScene.Box(world, "b", new Vector3(0, 0.5f, 3));
         world.Steps(10);
         Assert.Equal(1, rec.Count("enter:a"));
         Assert.Equal(1, rec.Count("enter:b"));
@@ -204,7 +204,7 @@ public class ContactTests : GameTest
         rec.OnEnter = r =>
         {
             Component.Destroy(r.GameObject);
-            var spawned = PhysicsScene.Box(r.World, "spawned", new Vector3(5, 1, 0));
+            var spawned = PhysicsScene.Box(r.World, "spawned", new Vector3(0, 1, 5));
             spawned.AddForce(Vector3.UnitY, ForceMode.Impulse);
             throw new InvalidOperationException("callback failures are logged, not thrown");
         };

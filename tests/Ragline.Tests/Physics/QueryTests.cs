@@ -62,4 +62,29 @@ public class QueryTests : GameTest
         Assert.Equal("s1", found[0].Name);
         Assert.Equal(0, physics.OverlapSphere(new Vector3(0, 0.5f, 0), 0.3f, found));
     }
+
+    [Fact]
+    public void A_query_sees_what_game_code_moved_since_the_last_step_also_through_a_parent()
+    {
+        var (world, physics) = PhysicsScene.Create();
+        var wall = PhysicsScene.StaticBox(world, "wall", new Vector3(0, 0, 5));
+        var holder = new Ragline.Engine.Core.GameObject(world, "holder");
+        var crate = PhysicsScene.Box(world, "crate", new Vector3(0, 0, 20), gravity: false);
+        crate.Transform.SetParent(holder.Transform);
+        world.Steps(1);
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("wall", hit.Collider.Name);
+
+        wall.Transform.Position = new Vector3(0, 0, 30);
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal("crate", hit.Collider.Name);
+        Assert.Equal(19.5f, hit.Distance, 3);
+
+        holder.Transform.Position = new Vector3(0, 0, -30);
+        Assert.True(physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal("wall", hit.Collider.Name);
+        Assert.True(physics.Raycast(Vector3.Zero, -Vector3.UnitZ, out hit));
+        Assert.Equal("crate", hit.Collider.Name);
+        Assert.Equal(9.5f, hit.Distance, 3);
+    }
 }

@@ -85,7 +85,7 @@ public class RigidbodyTests : GameTest
     {
         var (world, _) = PhysicsScene.Create();
         var floating = PhysicsScene.Sphere(world, "floating", new Vector3(0, 10, 0), gravity: false);
-        var falling = PhysicsScene.Sphere(world, "falling", new Vector3(5, 10, 0));
+        var falling = PhysicsScene.Sphere(world, "falling", new Vector3(0, 10, 5));
 
         world.Steps(50);
 
@@ -104,7 +104,7 @@ public class RigidbodyTests : GameTest
         if (cap != 7f) rb.MaxAngularVelocity = cap;
         world.Steps(1);
 
-        rb.AddTorque(new Vector3(0, 0, 500f), ForceMode.VelocityChange);
+        rb.AddTorque(new Vector3(500f, 0, 0), ForceMode.VelocityChange);
         world.Steps(3);
 
         Assert.Equal(cap, rb.AngularVelocity.Length(), 3);

@@ -4,7 +4,7 @@ namespace Ragline.Engine.Physics;
 
 // Forces and moves are gathered between steps and applied as velocity changes at the start of the next step,
 // so Δv = F·dt/m (force), J/m (impulse), Δv (velocity change) and a·dt (acceleration) hold exactly; torques
-// go through the world inverse inertia of that moment.
+// go through the inverse inertia about the depth axis of that moment.
 public sealed partial class Rigidbody
 {
     internal Vector3 PendingDv;
@@ -114,5 +114,8 @@ public sealed partial class Rigidbody
         Wake();
     }
 
-    private void Wake() => Body?.SetActivationState(true);
+    private void Wake()
+    {
+        if (Body != null) Body.Awake = true;
+    }
 }

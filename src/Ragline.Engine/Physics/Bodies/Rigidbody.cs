@@ -1,5 +1,6 @@
 using System.Numerics;
-using Jitter2.Dynamics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Ragline.Engine.Core;
 
 namespace Ragline.Engine.Physics;
@@ -7,7 +8,9 @@ namespace Ragline.Engine.Physics;
 /// <summary>
 /// A simulated rigid body. Colliders on this object and on its children (down to the next body) are its
 /// shapes; the body's origin is its object's origin and serves as its centre of mass. Values are in world
-/// space: metres, seconds, kilograms, radians per second for angular speeds.
+/// space: metres, seconds, kilograms, radians per second for angular speeds. The body lives in the play plane:
+/// it keeps its depth (x), moves in y and z and turns about the depth axis; depth components of velocities,
+/// forces and torques about other axes are dropped. The rest of its object's rotation is kept as given.
 /// </summary>
 public sealed partial class Rigidbody : Component
 {
@@ -22,18 +25,30 @@ public sealed partial class Rigidbody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
-    internal RigidBody? Body;
+    internal Body? Body;
     internal PhysicsWorld? Physics;
     internal int Id = -1;
-    internal int Depth;
+    internal int HierarchyDepth;
     internal bool MassDirty;
+    internal readonly PlanePose Pose = new();
+    internal float Inertia = 1f;
+    internal float InverseMass = 1f;
+    internal float InverseInertia;
     internal Vector3 LastPosition;
-    internal Vector3 StepStartPosition;
-    internal Quaternion StepStartRotation;
-    internal Vector3 SubstepStartPosition;
-    internal Quaternion SubstepStartRotation;
     internal Quaternion LastRotation;
+    internal AVector2 StepStartPosition;
+    internal float StepStartAngle;
+    internal AVector2 SubstepStartPosition;
+    internal float SubstepStartAngle;
+    internal AVector2 SubstepStartVelocity;
+    internal float SubstepStartAngularVelocity;
     internal Vector3 PreStepVelocity;
+
+    /// <summary>The step in which game code last placed the body; its joints may pull it far within that step.</summary>
+    internal long PlacedStep = -1;
+
+    /// <summary>This body's transform and its ancestors, whose pose writes the physics world listens to.</summary>
+    internal readonly List<Transform> Watched = new(4);
 
     /// <summary>Kilograms, default 1, must be positive.</summary>
     public float Mass
@@ -80,8 +95,8 @@ public sealed partial class Rigidbody : Component
             _useGravity = value;
             if (Body != null)
             {
-                Body.AffectedByGravity = value;
-                Body.SetActivationState(true);
+                Body.IgnoreGravity = !value;
+                Body.Awake = true;
             }
         }
     }
@@ -95,14 +110,15 @@ public sealed partial class Rigidbody : Component
             if (_isKinematic == value) return;
             _isKinematic = value;
             if (Body == null) return;
-            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            Body.BodyType = value ? BodyType.Kinematic : BodyType.Dynamic;
             if (value)
             {
-                Body.Velocity = default;
-                Body.AngularVelocity = default;
+                Body.LinearVelocity = AVector2.Zero;
+                Body.AngularVelocity = 0f;
             }
 
-            Body.SetActivationState(true);
+            Physics?.ApplyMass(this);
+            Body.Awake = true;
         }
     }
 
@@ -117,20 +133,25 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>Sweeps fast bodies so they do not pass through thin colliders; default false.</summary>
+    /// <summary>
+    /// Sweeps the body between steps so that it does not pass through thin colliders when fast; default false.
+    /// Sweeping is most of the simulation's cost, so only weapons, thrown objects and the like should ask for it.
+    /// </summary>
     public bool ContinuousCollision
     {
         get => _continuous;
         set
         {
             _continuous = value;
-            if (Body != null) Body.EnableCcd = value;
+            if (Body == null) return;
+            Body.IsBullet = value;
+            Body.IgnoreCCD = !value;
         }
     }
 
     /// <summary>
-    /// World axes held fixed; default none. The stickmen freeze x position and y and z rotation to stay
-    /// in the play plane. Frozen components of velocities are dropped and frozen coordinates held exactly.
+    /// World axes held fixed; default none. Every body already keeps its depth and turns about the depth axis
+    /// only; freezing y or z position or x rotation holds that coordinate exactly and drops that velocity.
     /// </summary>
     public RigidbodyConstraints Constraints
     {
@@ -146,37 +167,37 @@ public sealed partial class Rigidbody : Component
     /// <summary>Metres per second, world.</summary>
     public Vector3 Velocity
     {
-        get => Body != null ? Body.Velocity.ToNumerics() : _velocity;
+        get => Body != null ? Body.LinearVelocity.ToWorld() : _velocity;
         set
         {
             CheckFinite(value);
             value = MaskLinear(value);
             _velocity = value;
             if (Body == null) return;
-            Body.Velocity = value.ToJ();
-            if (value != Vector3.Zero) Body.SetActivationState(true);
+            Body.LinearVelocity = value.ToPlane();
+            if (value != Vector3.Zero) Body.Awake = true;
         }
     }
 
-    /// <summary>Radians per second about world axes, capped by <see cref="MaxAngularVelocity"/> each step.</summary>
+    /// <summary>Radians per second about world axes (only x turns the body), capped by <see cref="MaxAngularVelocity"/> each step.</summary>
     public Vector3 AngularVelocity
     {
-        get => Body != null ? Body.AngularVelocity.ToNumerics() : _angularVelocity;
+        get => Body != null ? new Vector3(Body.AngularVelocity, 0f, 0f) : _angularVelocity;
         set
         {
             CheckFinite(value);
             value = MaskAngular(value);
             _angularVelocity = value;
             if (Body == null) return;
-            Body.AngularVelocity = value.ToJ();
-            if (value != Vector3.Zero) Body.SetActivationState(true);
+            Body.AngularVelocity = value.X;
+            if (value.X != 0f) Body.Awake = true;
         }
     }
 
     /// <summary>World position of the body; setting it teleports the body and its object.</summary>
     public Vector3 Position
     {
-        get => Body != null ? Body.Position.ToNumerics() : Transform.Position;
+        get => Body != null ? Pose.Position(Body.Position) : Transform.Position;
         set
         {
             CheckFinite(value);
@@ -188,7 +209,7 @@ public sealed partial class Rigidbody : Component
     /// <summary>World rotation of the body; setting it teleports the body and its object.</summary>
     public Quaternion Rotation
     {
-        get => Body != null ? Body.Orientation.ToNumerics() : Transform.Rotation;
+        get => Body != null ? Pose.Rotation(Body.Rotation) : Transform.Rotation;
         set
         {
             Transform.Rotation = value;
@@ -209,21 +230,24 @@ public sealed partial class Rigidbody : Component
 
     internal void ApplyConstraints()
     {
-        var allowed = MotionAxes.All;
-        if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) allowed &= ~MotionAxes.LinearX;
-        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) allowed &= ~MotionAxes.LinearY;
-        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) allowed &= ~MotionAxes.LinearZ;
-        if ((_constraints & RigidbodyConstraints.FreezeRotationX) != 0) allowed &= ~MotionAxes.AngularX;
-        if ((_constraints & RigidbodyConstraints.FreezeRotationY) != 0) allowed &= ~MotionAxes.AngularY;
-        if ((_constraints & RigidbodyConstraints.FreezeRotationZ) != 0) allowed &= ~MotionAxes.AngularZ;
-        Body!.AllowedMotion = allowed;
+        Body!.FixedRotation = (_constraints & RigidbodyConstraints.FreezeRotationX) != 0;
+        Physics?.ApplyMass(this);
     }
+
+    internal bool HoldsPosition => (_constraints & (RigidbodyConstraints.FreezePositionY | RigidbodyConstraints.FreezePositionZ)) != 0;
 
     internal Vector3 MaskLinear(Vector3 v)
     {
         if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) v.X = 0f;
         if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;
         if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) v.Z = 0f;
+        return v;
+    }
+
+    internal AVector2 MaskPlane(AVector2 v)
+    {
+        if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;
+        if ((_constraints & RigidbodyConstraints.FreezePositionZ) != 0) v.X = 0f;
         return v;
     }
 
@@ -235,18 +259,21 @@ public sealed partial class Rigidbody : Component
         return w;
     }
 
-    /// <summary>Settings kept while the body was not in a simulation, handed to a freshly made Jitter2 body.</summary>
-    internal void Configure(RigidBody body)
+    /// <summary>Settings kept while the body was not in a simulation, handed to a freshly made 2D body.</summary>
+    internal void Configure(Body body)
     {
         body.Tag = this;
-        body.Damping = (0f, 0f);
-        body.AffectedByGravity = _useGravity;
-        body.EnableCcd = _continuous;
-        body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.LinearDamping = 0f;
+        body.AngularDamping = 0f;
+        body.IgnoreGravity = !_useGravity;
+        body.IsBullet = _continuous;
+        body.IgnoreCCD = !_continuous;
+        body.BodyType = _isKinematic ? BodyType.Kinematic : BodyType.Dynamic;
+        body.SleepingAllowed = Physics?.AllowSleeping ?? false;
         Body = body;
-        ApplyConstraints();
-        body.Velocity = MaskLinear(_velocity).ToJ();
-        body.AngularVelocity = MaskAngular(_angularVelocity).ToJ();
+        body.FixedRotation = (_constraints & RigidbodyConstraints.FreezeRotationX) != 0;
+        body.LinearVelocity = MaskLinear(_velocity).ToPlane();
+        body.AngularVelocity = MaskAngular(_angularVelocity).X;
     }
 
     /// <summary>Keeps the velocities when the body leaves the simulation, so re-enabling resumes them.</summary>
@@ -254,8 +281,8 @@ public sealed partial class Rigidbody : Component
     {
         if (Body != null)
         {
-            _velocity = Body.Velocity.ToNumerics();
-            _angularVelocity = Body.AngularVelocity.ToNumerics();
+            _velocity = Body.LinearVelocity.ToWorld();
+            _angularVelocity = new Vector3(Body.AngularVelocity, 0f, 0f);
         }
 
         Body = null;

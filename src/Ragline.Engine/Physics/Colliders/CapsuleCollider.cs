@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Ragline.Engine.Physics;
 
@@ -59,17 +59,49 @@ public sealed class CapsuleCollider : Collider
         return (r, half);
     }
 
-    internal override RigidBodyShape CreateShape(Vector3 scale, out Quaternion localRotation)
+    private Vector3 LocalAxis => _direction switch
     {
-        // Jitter2's capsule lies along its local y.
-        localRotation = _direction switch
+        CapsuleDirection.X => Vector3.UnitX,
+        CapsuleDirection.Z => Vector3.UnitZ,
+        _ => Vector3.UnitY,
+    };
+
+    internal override Shape CreateShape(in BodyFrame frame)
+    {
+        var (r, half) = Scaled(Abs(Transform.LossyScale));
+        var centre = WorldCentre;
+        var axis = Vector3.Normalize(Vector3.Transform(LocalAxis, Transform.Rotation));
+        return PlaneShapes.Stadium(frame.Local(centre - axis * half), frame.Local(centre + axis * half), r);
+    }
+
+    internal override void AddMass(ref MassSum sum, in BodyFrame frame)
+    {
+        var (r, half) = Scaled(Abs(Transform.LossyScale));
+        var length = half * 2f;
+        var cylinder = MathF.PI * r * r * length;
+        var cap = 2f / 3f * MathF.PI * r * r * r;
+        var alongAxis = cylinder * r * r * 0.5f + 2f * cap * 0.4f * r * r;
+        var capReach = half + 0.375f * r;
+        var across = cylinder * (length * length / 12f + r * r * 0.25f) + 2f * cap * (83f / 320f * r * r + capReach * capReach);
+        var moments = _direction switch
         {
-            CapsuleDirection.X => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2f),
-            CapsuleDirection.Z => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f),
-            _ => Quaternion.Identity,
+            CapsuleDirection.X => new Vector3(alongAxis, across, across),
+            CapsuleDirection.Z => new Vector3(across, across, alongAxis),
+            _ => new Vector3(across, alongAxis, across),
         };
-        var (r, half) = Scaled(scale);
-        return new CapsuleShape(r, half * 2f);
+        sum.Add(cylinder + 2f * cap, PlaneShapes.AboutDepth(moments, Transform.Rotation), frame.DistanceSquared(WorldCentre));
+    }
+
+    internal override Vector3 HalfExtents()
+    {
+        var (r, half) = Scaled(Abs(Transform.LossyScale));
+        var along = half + r;
+        return _direction switch
+        {
+            CapsuleDirection.X => new Vector3(along, r, r),
+            CapsuleDirection.Z => new Vector3(r, r, along),
+            _ => new Vector3(r, along, r),
+        };
     }
 
     internal override Vector3 ClosestLocal(Vector3 p, Vector3 scale)

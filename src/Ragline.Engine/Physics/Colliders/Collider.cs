@@ -1,6 +1,6 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 using Ragline.Engine.Core;
 
 namespace Ragline.Engine.Physics;
@@ -8,7 +8,8 @@ namespace Ragline.Engine.Physics;
 /// <summary>
 /// A shape that collides or, as a trigger, reports overlaps. It belongs to the body on its object or the
 /// nearest ancestor; without one it is static. Its layer and tag are its object's, read at every step.
-/// Sizes are in the object's local units and follow its scale.
+/// Sizes are in the object's local units and follow its scale. The simulation sees its outline in the play
+/// plane (x = const); its extent along the depth axis only counts towards its body's inertia.
 /// </summary>
 public abstract class Collider : Component
 {
@@ -20,12 +21,15 @@ public abstract class Collider : Component
     internal PhysicsWorld? Physics;
     internal int Id = -1;
     internal bool Registered;
-    internal RigidBodyShape? Shape;
+    internal Fixture? Fixture;
     internal Rigidbody? Owner;
-    internal RigidBody? StaticBody;
+    internal Body? StaticBody;
+    internal PlanePose? StaticPose;
     internal bool ShapeDirty = true;
+    internal int LastLayer;
     internal Vector3 LastPosition;
     internal Quaternion LastRotation;
+    internal readonly List<Transform> Watched = new(2);
 
     /// <summary>The colliders this one has an ignore rule with; null when none.</summary>
     internal List<Collider>? IgnoredWith;
@@ -34,7 +38,12 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => _isTrigger;
-        set => _isTrigger = value;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            Physics?.Refilter(this);
+        }
     }
 
     /// <summary>Coulomb friction coefficient, default 0.6, at least 0.</summary>
@@ -45,7 +54,7 @@ public abstract class Collider : Component
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _friction = value;
-            Changed();
+            if (Fixture != null) Fixture.Friction = value;
         }
     }
 
@@ -58,7 +67,7 @@ public abstract class Collider : Component
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
             _bounciness = value;
-            Changed();
+            if (Fixture != null) Fixture.Restitution = value;
         }
     }
 
@@ -74,21 +83,30 @@ public abstract class Collider : Component
     }
 
     /// <summary>The enabled body on this object or the nearest active ancestor; null for a static collider.</summary>
-    public Rigidbody? AttachedRigidbody => Registered && Shape != null ? Owner : FindOwner();
+    public Rigidbody? AttachedRigidbody => Registered && Fixture != null ? Owner : FindOwner();
 
     /// <summary>The point of the collider nearest to <paramref name="point"/> (world); the point itself when inside.</summary>
     public Vector3 ClosestPoint(Vector3 point)
     {
         var scale = Abs(Transform.LossyScale);
         var rot = Transform.Rotation;
-        var origin = Transform.Position + Vector3.Transform(_center * Transform.LossyScale, rot);
+        var origin = WorldCentre;
         var local = Vector3.Transform(point - origin, Quaternion.Inverse(rot));
         var closest = ClosestLocal(local, scale);
         return origin + Vector3.Transform(closest, rot);
     }
 
-    /// <summary>Builds the Jitter2 shape in the collider's frame (centred on <see cref="Center"/>) for the given absolute scale.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale, out Quaternion localRotation);
+    /// <summary>The shape's centre in world space.</summary>
+    internal Vector3 WorldCentre => Transform.Position + Vector3.Transform(_center * Transform.LossyScale, Transform.Rotation);
+
+    /// <summary>The shape's outline in the plane, in the 2D frame of the body (or static body) it is built on.</summary>
+    internal abstract Shape CreateShape(in BodyFrame frame);
+
+    /// <summary>Adds the solid's volume and inertia about the depth axis through the frame's origin (unit density).</summary>
+    internal abstract void AddMass(ref MassSum sum, in BodyFrame frame);
+
+    /// <summary>Half extents along the collider's own axes, world units.</summary>
+    internal abstract Vector3 HalfExtents();
 
     /// <summary>Nearest point to <paramref name="p"/> in the collider's frame, origin at its centre.</summary>
     internal abstract Vector3 ClosestLocal(Vector3 p, Vector3 scale);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Ragline.Engine.Physics;
 
@@ -22,11 +22,17 @@ public sealed class SphereCollider : Collider
 
     internal float ScaledRadius(Vector3 scale) => MathF.Max(1e-4f, _radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
 
-    internal override RigidBodyShape CreateShape(Vector3 scale, out Quaternion localRotation)
+    internal override Shape CreateShape(in BodyFrame frame) =>
+        PlaneShapes.Circle(frame.Local(WorldCentre), ScaledRadius(Abs(Transform.LossyScale)));
+
+    internal override void AddMass(ref MassSum sum, in BodyFrame frame)
     {
-        localRotation = Quaternion.Identity;
-        return new SphereShape(ScaledRadius(scale));
+        var r = ScaledRadius(Abs(Transform.LossyScale));
+        var volume = 4f / 3f * MathF.PI * r * r * r;
+        sum.Add(volume, 0.4f * r * r * volume, frame.DistanceSquared(WorldCentre));
     }
+
+    internal override Vector3 HalfExtents() => new(ScaledRadius(Abs(Transform.LossyScale)));
 
     internal override Vector3 ClosestLocal(Vector3 p, Vector3 scale)
     {

@@ -1,13 +1,16 @@
 using System.Numerics;
-using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragline.Engine.Physics;
 
 /// <summary>
 /// A ball socket whose twist about <see cref="Joint.Axis"/> is limited to [low, high] and whose swing is limited
 /// to ±<see cref="Swing1Limit"/> about <see cref="SwingAxis"/> and ±<see cref="Swing2Limit"/> about the third
-/// axis. Limits and their springs may be changed at run time.
+/// axis. Limits and their springs may be changed at run time. In the play plane it is a pin at the anchor whose
+/// bend is limited by whichever of the three limits is about the depth axis; a limit with a spring gives way
+/// as that spring beyond its range instead of stopping hard.
 /// </summary>
 public sealed class CharacterJoint : Joint
 {
@@ -18,9 +21,17 @@ public sealed class CharacterJoint : Joint
     private SoftJointLimit _swing2 = new(40f);
     private SoftJointLimitSpring _twistSpring;
     private SoftJointLimitSpring _swingSpring;
-    private BallSocket? _socket;
-    private TwistAngle? _twist;
-    private EllipticalConeLimit? _cone;
+    private RevoluteJoint? _pin;
+    private BendAxis _bend;
+    private float _sign = 1f;
+
+    private enum BendAxis
+    {
+        None,
+        Twist,
+        Swing1,
+        Swing2,
+    }
 
     /// <summary>Swing axis in this body's frame, default (0, 1, 0); must not be parallel to the axis.</summary>
     public Vector3 SwingAxis
@@ -86,7 +97,7 @@ public sealed class CharacterJoint : Joint
             ArgumentOutOfRangeException.ThrowIfNegative(value.Spring);
             ArgumentOutOfRangeException.ThrowIfNegative(value.Damper);
             _twistSpring = value;
-            if (Physics != null) ApplySprings(Physics.SubstepDt);
+            UpdateLimits();
         }
     }
 
@@ -99,69 +110,48 @@ public sealed class CharacterJoint : Joint
             ArgumentOutOfRangeException.ThrowIfNegative(value.Spring);
             ArgumentOutOfRangeException.ThrowIfNegative(value.Damper);
             _swingSpring = value;
-            if (Physics != null) ApplySprings(Physics.SubstepDt);
+            UpdateLimits();
         }
     }
 
     /// <summary>Snaps this body back when its anchor drifts more than 0.1 m from the connected one; default false.</summary>
     public bool EnableProjection { get; set; }
 
-    /// <summary>The current twist in degrees, as the limits measure it (0 before the joint starts).</summary>
-    public float TwistAngle => _twist != null ? (float)_twist.Angle.Degree : 0f;
+    /// <summary>The current twist in degrees, as the limits measure it (0 before the joint starts, and when the twist axis lies in the plane).</summary>
+    public float TwistAngle => _pin != null && _bend == BendAxis.Twist ? _sign * _pin.JointAngle * (180f / MathF.PI) : 0f;
 
-    private protected override void CreateConstraints(PhysicsWorld world, RigidBody connected, RigidBody own,
-        Vector3 anchorWorld, Vector3 connectedWorld, Vector3 axisWorld)
+    private protected override void CreateConstraints(PhysicsWorld world, Body connected, Body own,
+        AVector2 anchor, AVector2 connectedAnchor, Vector3 axisWorld)
     {
-        _socket = Add<BallSocket>(world, connected, own);
-        _socket.Initialize(anchorWorld.ToJ());
-        _socket.Anchor1 = connectedWorld.ToJ();
-        var axis = axisWorld.ToJ();
-        _twist = Add<Jitter2.Dynamics.Constraints.TwistAngle>(world, connected, own);
-        _twist.Initialize(axis, axis, TwistRange());
         var swing = Vector3.Normalize(Transform.TransformDirection(_swingAxis));
-        var reference = Vector3.Cross(swing, axisWorld);
-        if (reference.LengthSquared() < 1e-8f) reference = Vector3.Cross(Vector3.UnitY, axisWorld);
-        if (reference.LengthSquared() < 1e-8f) reference = Vector3.Cross(Vector3.UnitZ, axisWorld);
-        _cone = Add<EllipticalConeLimit>(world, connected, own);
-        _cone.Initialize(axis, Vector3.Normalize(reference).ToJ(), SwingRange(_swing1), SwingRange(_swing2));
+        var third = Vector3.Cross(axisWorld, swing);
+        third = third.LengthSquared() > 1e-8f ? Vector3.Normalize(third) : Vector3.Zero;
+        // The bend in the plane is the turn about the depth axis: the limit about the axis closest to it holds it.
+        var (bend, along) = (BendAxis.Twist, axisWorld.X);
+        if (MathF.Abs(swing.X) > MathF.Abs(along)) (bend, along) = (BendAxis.Swing1, swing.X);
+        if (MathF.Abs(third.X) > MathF.Abs(along)) (bend, along) = (BendAxis.Swing2, third.X);
+        _bend = MathF.Abs(along) < 0.5f ? BendAxis.None : bend;
+        _sign = along < 0f ? -1f : 1f;
+        KeepAnchors(connected, own, anchor, connectedAnchor);
+        _pin = Add(world, new RevoluteJoint(connected, own, connectedAnchor, anchor, true));
+        UpdateLimits();
     }
 
     private protected override void ForgetConstraints()
     {
-        _socket = null;
-        _twist = null;
-        _cone = null;
+        _pin = null;
+        _bend = BendAxis.None;
     }
 
-    internal override void ApplySprings(float h)
+    internal override void Drive(float h)
     {
-        if (_twist != null)
-        {
-            if (JointSoftness.TryMap(_twistSpring.Spring, _twistSpring.Damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
-            {
-                _twist.Softness = s;
-                _twist.Bias = b;
-            }
-            else
-            {
-                _twist.Softness = Constraint.DefaultAngularLimitSoftness;
-                _twist.Bias = Constraint.DefaultAngularLimitBias;
-            }
-        }
-
-        if (_cone != null)
-        {
-            if (JointSoftness.TryMap(_swingSpring.Spring, _swingSpring.Damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
-            {
-                _cone.Softness = s;
-                _cone.Bias = b;
-            }
-            else
-            {
-                _cone.Softness = Constraint.DefaultAngularLimitSoftness;
-                _cone.Bias = Constraint.DefaultAngularLimitBias;
-            }
-        }
+        if (_pin == null || _bend == BendAxis.None) return;
+        var spring = _bend == BendAxis.Twist ? _twistSpring : _swingSpring;
+        if (spring.Spring <= 0f) return;
+        Range(out var lo, out var hi);
+        var angle = _pin.JointAngle;
+        var error = angle < lo ? angle - lo : angle > hi ? angle - hi : 0f;
+        if (error != 0f) DriveTurn(error, spring.Spring, spring.Damper, h);
     }
 
     internal override void AfterStep()
@@ -169,19 +159,46 @@ public sealed class CharacterJoint : Joint
         if (EnableProjection) ProjectPosition(0.1f);
     }
 
-    private AngularLimit TwistRange()
+    /// <summary>The range about +x, radians.</summary>
+    private void Range(out float lo, out float hi)
     {
-        var lo = Math.Clamp(_lowTwist.Limit, -180f, 180f);
-        var hi = Math.Clamp(_highTwist.Limit, -180f, 180f);
-        return JointSoftness.Degrees(MathF.Min(lo, hi), MathF.Max(lo, hi));
-    }
+        switch (_bend)
+        {
+            case BendAxis.Twist:
+            {
+                var a = Math.Clamp(_lowTwist.Limit, -180f, 180f);
+                var b = Math.Clamp(_highTwist.Limit, -180f, 180f);
+                lo = MathF.Min(a, b);
+                hi = MathF.Max(a, b);
+                if (_sign < 0f) (lo, hi) = (-hi, -lo);
+                break;
+            }
+            case BendAxis.Swing1:
+                hi = Math.Clamp(MathF.Abs(_swing1.Limit), 0f, 180f);
+                lo = -hi;
+                break;
+            default:
+                hi = Math.Clamp(MathF.Abs(_swing2.Limit), 0f, 180f);
+                lo = -hi;
+                break;
+        }
 
-    private static AngularLimit SwingRange(SoftJointLimit limit) =>
-        JointSoftness.Degrees(0f, Math.Clamp(MathF.Abs(limit.Limit), 0.5f, 179f));
+        lo *= MathF.PI / 180f;
+        hi *= MathF.PI / 180f;
+    }
 
     private void UpdateLimits()
     {
-        if (_twist != null) _twist.Limit = TwistRange();
-        _cone?.SetLimits(SwingRange(_swing1), SwingRange(_swing2));
+        if (_pin == null) return;
+        if (_bend == BendAxis.None)
+        {
+            _pin.LimitEnabled = false;
+            return;
+        }
+
+        var spring = _bend == BendAxis.Twist ? _twistSpring : _swingSpring;
+        Range(out var lo, out var hi);
+        _pin.SetLimits(lo, hi);
+        _pin.LimitEnabled = spring.Spring <= 0f;
     }
 }

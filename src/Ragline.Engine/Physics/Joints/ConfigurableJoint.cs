@@ -1,6 +1,7 @@
 using System.Numerics;
-using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragline.Engine.Physics;
 
@@ -9,7 +10,10 @@ namespace Ragline.Engine.Physics;
 /// <see cref="Joint.Axis"/> (x), <see cref="SecondaryAxis"/> (y) and their cross product (z), in this body's
 /// frame. A limited linear axis keeps the anchors within ±<see cref="LinearLimit"/> metres along it. Angular x is
 /// the twist (limited to [low, high] degrees); angular y and z are swings (limited to ± their limit).
-/// Changing a motion or axis rebuilds the joint from the current poses.
+/// Changing a motion or axis rebuilds the joint from the current poses. In the play plane only the axes that lie
+/// in it move bodies and only the angular axis along the depth axis turns them: with every linear axis locked it
+/// is a pin (with that angle locked, limited or free); otherwise the limited and locked linear axes are held at
+/// every substep.
 /// </summary>
 public sealed class ConfigurableJoint : Joint
 {
@@ -17,6 +21,15 @@ public sealed class ConfigurableJoint : Joint
     private ConfigurableJointMotion _ax = ConfigurableJointMotion.Free, _ay = ConfigurableJointMotion.Free, _az = ConfigurableJointMotion.Free;
     private SoftJointLimit _lowX, _highX, _limitY, _limitZ, _linear;
     private Vector3 _secondary = Vector3.UnitY;
+    private RevoluteJoint? _pin;
+    private readonly LinearHold[] _holds = new LinearHold[3];
+    private int _holdCount;
+
+    private struct LinearHold
+    {
+        public AVector2 Axis;
+        public float Limit;
+    }
 
     public ConfigurableJointMotion XMotion { get => _x; set { _x = value; Rebuild(); } }
     public ConfigurableJointMotion YMotion { get => _y; set { _y = value; Rebuild(); } }
@@ -52,8 +65,8 @@ public sealed class ConfigurableJoint : Joint
     /// <summary>Degrees of angular error tolerated by projection; default 180 (rotation is not projected).</summary>
     public float ProjectionAngle { get; set; } = 180f;
 
-    private protected override void CreateConstraints(PhysicsWorld world, RigidBody connected, RigidBody own,
-        Vector3 anchorWorld, Vector3 connectedWorld, Vector3 axisWorld)
+    private protected override void CreateConstraints(PhysicsWorld world, Body connected, Body own,
+        AVector2 anchor, AVector2 connectedAnchor, Vector3 axisWorld)
     {
         var x = axisWorld;
         var y = Transform.TransformDirection(_secondary);
@@ -61,80 +74,88 @@ public sealed class ConfigurableJoint : Joint
         if (y.LengthSquared() < 1e-8f) y = Vector3.Cross(x, MathF.Abs(x.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitZ);
         y = Vector3.Normalize(y);
         var z = Vector3.Cross(x, y);
+        KeepAnchors(connected, own, anchor, connectedAnchor);
 
-        var a1 = connectedWorld.ToJ();
-        var a2 = anchorWorld.ToJ();
-        if (_x == ConfigurableJointMotion.Locked && _y == ConfigurableJointMotion.Locked && _z == ConfigurableJointMotion.Locked)
-        {
-            var socket = Add<BallSocket>(world, connected, own);
-            socket.Initialize(a2);
-            socket.Anchor1 = a1;
-        }
-        else
-        {
-            AddLinear(world, connected, own, x, _x, a1, a2);
-            AddLinear(world, connected, own, y, _y, a1, a2);
-            AddLinear(world, connected, own, z, _z, a1, a2);
-        }
+        _holdCount = 0;
+        var allLocked = true;
+        AddHold(own, x, _x, ref allLocked);
+        AddHold(own, y, _y, ref allLocked);
+        AddHold(own, z, _z, ref allLocked);
 
-        var lockedAll = _ax == ConfigurableJointMotion.Locked && _ay == ConfigurableJointMotion.Locked && _az == ConfigurableJointMotion.Locked;
-        if (lockedAll)
+        // The angular axis nearest the depth axis is the one that turns in the plane.
+        var (motion, along, lo, hi) = (_ax, x.X, _lowX.Limit, _highX.Limit);
+        if (MathF.Abs(y.X) > MathF.Abs(along)) (motion, along, lo, hi) = (_ay, y.X, -MathF.Abs(_limitY.Limit), MathF.Abs(_limitY.Limit));
+        if (MathF.Abs(z.X) > MathF.Abs(along)) (motion, along, lo, hi) = (_az, z.X, -MathF.Abs(_limitZ.Limit), MathF.Abs(_limitZ.Limit));
+        lo = Math.Clamp(lo, -180f, 180f) * (MathF.PI / 180f);
+        hi = Math.Clamp(hi, -180f, 180f) * (MathF.PI / 180f);
+        if (lo > hi) (lo, hi) = (hi, lo);
+        if (along < 0f) (lo, hi) = (-hi, -lo);
+        if (MathF.Abs(along) < 0.5f) motion = ConfigurableJointMotion.Locked;
+
+        if (allLocked)
         {
-            Add<FixedAngle>(world, connected, own).Initialize();
+            _holdCount = 0;
+            _pin = Add(world, new RevoluteJoint(connected, own, connectedAnchor, anchor, true));
+            if (motion == ConfigurableJointMotion.Free) return;
+            if (motion == ConfigurableJointMotion.Locked) lo = hi = 0f;
+            _pin.SetLimits(lo, hi);
+            _pin.LimitEnabled = true;
             return;
         }
 
-        if (_ay == ConfigurableJointMotion.Locked && _az == ConfigurableJointMotion.Locked)
+        if (motion == ConfigurableJointMotion.Locked)
         {
-            var hinge = Add<HingeAngle>(world, connected, own);
-            hinge.Initialize(x.ToJ(), _ax == ConfigurableJointMotion.Free ? AngularLimit.Full : TwistRange());
-            return;
+            var angle = Add(world, new AngleJoint(connected, own));
+            angle.TargetAngle = own.Rotation - connected.Rotation;
         }
+    }
 
-        if (_ax != ConfigurableJointMotion.Free)
-        {
-            var twist = Add<TwistAngle>(world, connected, own);
-            twist.Initialize(x.ToJ(), x.ToJ(), _ax == ConfigurableJointMotion.Locked ? AngularLimit.Fixed : TwistRange());
-        }
-
-        if (_ay != ConfigurableJointMotion.Free || _az != ConfigurableJointMotion.Free)
-        {
-            // Turning about y tips the primary axis along z, and turning about z tips it along y.
-            var cone = Add<EllipticalConeLimit>(world, connected, own);
-            cone.Initialize(x.ToJ(), z.ToJ(), SwingRange(_ay, _limitY), SwingRange(_az, _limitZ));
-        }
+    private void AddHold(Body own, Vector3 axis, ConfigurableJointMotion motion, ref bool allLocked)
+    {
+        var inPlane = axis.ToPlane();
+        if (inPlane.LengthSquared() < 0.01f) return;
+        if (motion != ConfigurableJointMotion.Locked) allLocked = false;
+        if (motion == ConfigurableJointMotion.Free) return;
+        // Held along the axis as it turns with this body.
+        var local = own.GetLocalVector(PlaneConvert.Unit(inPlane));
+        _holds[_holdCount++] = new LinearHold { Axis = local, Limit = motion == ConfigurableJointMotion.Locked ? 0f : MathF.Abs(_linear.Limit) };
     }
 
     private protected override void ForgetConstraints()
     {
+        _pin = null;
+        _holdCount = 0;
+    }
+
+    internal override void AfterSubstep()
+    {
+        if (_holdCount == 0 || Body?.Body == null) return;
+        var own = Body.Body;
+        var other = ConnectedBody?.Body;
+        var wA = other != null ? ConnectedBody!.InverseMass : 0f;
+        var wB = Body.InverseMass;
+        if (wA + wB <= 0f) return;
+        for (var i = 0; i < _holdCount; i++)
+        {
+            Anchors(out var anchor, out var connected);
+            var axis = own.GetWorldVector(_holds[i].Axis);
+            var along = PlaneConvert.Dot(anchor - connected, axis);
+            var limit = _holds[i].Limit;
+            if (MathF.Abs(along) <= limit) continue;
+            var excess = along - MathF.CopySign(limit, along);
+            var p = own.Position - axis * (excess * wB / (wA + wB));
+            own.SetTransformIgnoreContacts(ref p, own.Rotation);
+            var outward = PlaneConvert.Dot(own.LinearVelocity - (other?.LinearVelocity ?? AVector2.Zero), axis) * MathF.Sign(excess);
+            if (outward > 0f) own.LinearVelocity -= axis * (MathF.Sign(excess) * outward * wB / (wA + wB));
+            if (other == null || wA <= 0f) continue;
+            var q = other.Position + axis * (excess * wA / (wA + wB));
+            other.SetTransformIgnoreContacts(ref q, other.Rotation);
+            if (outward > 0f) other.LinearVelocity += axis * (MathF.Sign(excess) * outward * wA / (wA + wB));
+        }
     }
 
     internal override void AfterStep()
     {
         if (ProjectionMode == JointProjectionMode.PositionAndRotation) ProjectPosition(MathF.Max(0f, ProjectionDistance));
     }
-
-    private void AddLinear(PhysicsWorld world, RigidBody connected, RigidBody own, Vector3 axis, ConfigurableJointMotion motion,
-        Jitter2.LinearMath.JVector a1, Jitter2.LinearMath.JVector a2)
-    {
-        if (motion == ConfigurableJointMotion.Free) return;
-        var plane = Add<PointOnPlane>(world, connected, own);
-        var l = MathF.Abs(_linear.Limit);
-        plane.Initialize(axis.ToJ(), a1, a2,
-            motion == ConfigurableJointMotion.Locked ? Jitter2.Dynamics.Constraints.LinearLimit.Fixed : Jitter2.Dynamics.Constraints.LinearLimit.FromMinMax(-l, l));
-    }
-
-    private AngularLimit TwistRange()
-    {
-        var lo = Math.Clamp(_lowX.Limit, -180f, 180f);
-        var hi = Math.Clamp(_highX.Limit, -180f, 180f);
-        return JointSoftness.Degrees(MathF.Min(lo, hi), MathF.Max(lo, hi));
-    }
-
-    private static AngularLimit SwingRange(ConfigurableJointMotion motion, SoftJointLimit limit) => motion switch
-    {
-        ConfigurableJointMotion.Locked => JointSoftness.Degrees(0f, 0.5f),
-        ConfigurableJointMotion.Limited => JointSoftness.Degrees(0f, Math.Clamp(MathF.Abs(limit.Limit), 0.5f, 179f)),
-        _ => JointSoftness.Degrees(0f, 179f),
-    };
 }

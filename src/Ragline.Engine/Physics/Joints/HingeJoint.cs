@@ -1,18 +1,22 @@
 using System.Numerics;
-using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragline.Engine.Physics;
 
-/// <summary>Turns about <see cref="Joint.Axis"/> through the anchor, optionally limited and sprung towards a target angle.</summary>
+/// <summary>
+/// Turns about <see cref="Joint.Axis"/> through the anchor, optionally limited and sprung towards a target angle.
+/// In the play plane a hinge about the depth axis is a pin; a hinge about an axis in the plane cannot turn at all.
+/// </summary>
 public sealed class HingeJoint : Joint
 {
     private bool _useLimits;
     private JointLimits _limits;
     private bool _useSpring;
     private JointSpring _spring;
-    private HingeAngle? _hinge;
-    private TwistAngle? _drive;
+    private RevoluteJoint? _pin;
+    private float _sign = 1f;
 
     /// <summary>Whether <see cref="Limits"/> apply; default false.</summary>
     public bool UseLimits
@@ -21,7 +25,7 @@ public sealed class HingeJoint : Joint
         set
         {
             _useLimits = value;
-            if (_hinge != null) _hinge.Limit = Range();
+            UpdateLimits();
         }
     }
 
@@ -32,7 +36,7 @@ public sealed class HingeJoint : Joint
         set
         {
             _limits = value;
-            if (_hinge != null) _hinge.Limit = Range();
+            UpdateLimits();
         }
     }
 
@@ -40,11 +44,7 @@ public sealed class HingeJoint : Joint
     public bool UseSpring
     {
         get => _useSpring;
-        set
-        {
-            _useSpring = value;
-            Rebuild();
-        }
+        set => _useSpring = value;
     }
 
     /// <summary>Spring N·m/rad and damper N·m·s/rad towards TargetPosition (degrees).</summary>
@@ -55,58 +55,53 @@ public sealed class HingeJoint : Joint
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value.Spring);
             ArgumentOutOfRangeException.ThrowIfNegative(value.Damper);
-            var retarget = value.TargetPosition != _spring.TargetPosition;
             _spring = value;
-            if (retarget && _drive != null) _drive.Limit = JointSoftness.Degrees(_spring.TargetPosition, _spring.TargetPosition);
-            if (Physics != null) ApplySprings(Physics.SubstepDt);
         }
     }
 
     /// <summary>Current angle in degrees from the pose the joint started with.</summary>
-    public float Angle => _hinge != null ? (float)_hinge.Angle.Degree : 0f;
+    public float Angle => _pin != null && _sign != 0f ? _sign * _pin.JointAngle * (180f / MathF.PI) : 0f;
 
-    private protected override void CreateConstraints(PhysicsWorld world, RigidBody connected, RigidBody own,
-        Vector3 anchorWorld, Vector3 connectedWorld, Vector3 axisWorld)
+    private protected override void CreateConstraints(PhysicsWorld world, Body connected, Body own,
+        AVector2 anchor, AVector2 connectedAnchor, Vector3 axisWorld)
     {
-        var socket = Add<BallSocket>(world, connected, own);
-        socket.Initialize(anchorWorld.ToJ());
-        socket.Anchor1 = connectedWorld.ToJ();
-        _hinge = Add<HingeAngle>(world, connected, own);
-        _hinge.Initialize(axisWorld.ToJ(), Range());
-        if (_useSpring)
-        {
-            var axis = axisWorld.ToJ();
-            _drive = Add<TwistAngle>(world, connected, own);
-            _drive.Initialize(axis, axis, JointSoftness.Degrees(_spring.TargetPosition, _spring.TargetPosition));
-        }
+        _sign = DepthSign(axisWorld);
+        KeepAnchors(connected, own, anchor, connectedAnchor);
+        _pin = Add(world, new RevoluteJoint(connected, own, connectedAnchor, anchor, true));
+        UpdateLimits();
     }
 
-    private protected override void ForgetConstraints()
+    private protected override void ForgetConstraints() => _pin = null;
+
+    internal override void Drive(float h)
     {
-        _hinge = null;
-        _drive = null;
+        if (_pin == null || !_useSpring || _sign == 0f || _spring.Spring <= 0f) return;
+        var target = _sign * _spring.TargetPosition * (MathF.PI / 180f);
+        DriveTurn(_pin.JointAngle - target, _spring.Spring, _spring.Damper, h);
     }
 
-    internal override void ApplySprings(float h)
+    private void UpdateLimits()
     {
-        if (_drive == null) return;
-        if (JointSoftness.TryMap(_spring.Spring, _spring.Damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
+        if (_pin == null) return;
+        if (_sign == 0f)
         {
-            _drive.Softness = s;
-            _drive.Bias = b;
-            _drive.IsEnabled = true;
+            _pin.SetLimits(0f, 0f);
+            _pin.LimitEnabled = true;
+            return;
         }
-        else
-        {
-            _drive.IsEnabled = false;
-        }
-    }
 
-    private AngularLimit Range()
-    {
-        if (!_useLimits) return AngularLimit.Full;
-        var lo = Math.Clamp(_limits.Min, -180f, 180f);
-        var hi = Math.Clamp(_limits.Max, -180f, 180f);
-        return JointSoftness.Degrees(MathF.Min(lo, hi), MathF.Max(lo, hi));
+        if (!_useLimits)
+        {
+            _pin.LimitEnabled = false;
+            return;
+        }
+
+        var a = Math.Clamp(_limits.Min, -180f, 180f);
+        var b = Math.Clamp(_limits.Max, -180f, 180f);
+        var lo = MathF.Min(a, b) * (MathF.PI / 180f);
+        var hi = MathF.Max(a, b) * (MathF.PI / 180f);
+        if (_sign < 0f) (lo, hi) = (-hi, -lo);
+        _pin.SetLimits(lo, hi);
+        _pin.LimitEnabled = true;
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Jitter2.Dynamics;
+using nkast.Aether.Physics2D.Dynamics;
 using Ragline.Engine.Core;
-using JConstraint = Jitter2.Dynamics.Constraints.Constraint;
+using AJoint = nkast.Aether.Physics2D.Dynamics.Joints.Joint;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragline.Engine.Physics;
 
@@ -10,7 +11,9 @@ namespace Ragline.Engine.Physics;
 /// do not collide with each other unless <see cref="EnableCollision"/> is set. Disabling or destroying the
 /// component releases the bodies. Angles are measured from the relative pose the bodies have when the joint
 /// starts (or is rebuilt after a change of body, anchor, axis or motion); positive angles turn this body about
-/// the axis by the right-hand rule relative to the connected body.
+/// the axis by the right-hand rule relative to the connected body. In the play plane only turns about the depth
+/// axis exist: a limit on an axis that lies in the plane holds nothing, and springs act about the depth axis as
+/// spring-dampers driven at every substep (torque / stiffness is the bend at rest, whatever the substeps).
 /// </summary>
 public abstract class Joint : Component
 {
@@ -22,7 +25,7 @@ public abstract class Joint : Component
     private Vector3 _axis = Vector3.UnitX;
     private Rigidbody? _pairedBody;
     private Rigidbody? _pairedConnected;
-    private readonly List<JConstraint> _constraints = new(3);
+    private readonly List<AJoint> _constraints = new(2);
 
     internal PhysicsWorld? Physics;
     internal Rigidbody? Body;
@@ -121,7 +124,7 @@ public abstract class Joint : Component
 
     protected override void OnDisable() => Physics?.Unregister(this);
 
-    /// <summary>Creates the Jitter2 constraints once both bodies are in the simulation.</summary>
+    /// <summary>Creates the 2D joints once both bodies are in the simulation.</summary>
     internal void Build(PhysicsWorld world)
     {
         if (Built) return;
@@ -137,13 +140,12 @@ public abstract class Joint : Component
 
         BuiltConnectedAnchor = _connectedAnchor;
         var connectedWorld = ConnectedAnchorInWorld();
-        var b1 = _connectedBody?.Body ?? world.Jitter.NullBody;
-        var b2 = rb.Body;
+        var a = _connectedBody?.Body ?? world.Anchor;
+        var b = rb.Body;
         var axisWorld = Vector3.Normalize(rb.Transform.TransformDirection(_axis));
         try
         {
-            CreateConstraints(world, b1, b2, anchorWorld, connectedWorld, axisWorld);
-            ApplySprings(world.SubstepDt);
+            CreateConstraints(world, a, b, anchorWorld.ToPlane(), connectedWorld.ToPlane(), axisWorld);
         }
         catch (Exception e)
         {
@@ -181,7 +183,7 @@ public abstract class Joint : Component
     {
         for (var i = 0; i < _constraints.Count; i++)
         {
-            if (_constraints[i].IsValid) world.Jitter.Remove(_constraints[i]);
+            if (_constraints[i].World != null) world.Aether.Remove(_constraints[i]);
         }
 
         _constraints.Clear();
@@ -192,21 +194,27 @@ public abstract class Joint : Component
     {
     }
 
-    /// <summary>Re-reads spring settings into the constraints; <paramref name="h"/> is the substep in seconds.</summary>
-    internal virtual void ApplySprings(float h)
+    /// <summary>Before each substep of <paramref name="h"/> seconds: springs and drives push.</summary>
+    internal virtual void Drive(float h)
     {
     }
 
-    private protected abstract void CreateConstraints(PhysicsWorld world, RigidBody connected, RigidBody own,
-        Vector3 anchorWorld, Vector3 connectedWorld, Vector3 axisWorld);
+    /// <summary>After each substep: limits the 2D engine has no joint for are held.</summary>
+    internal virtual void AfterSubstep()
+    {
+    }
+
+    private protected abstract void CreateConstraints(PhysicsWorld world, Body connected, Body own,
+        AVector2 anchor, AVector2 connectedAnchor, Vector3 axisWorld);
 
     private protected abstract void ForgetConstraints();
 
-    private protected T Add<T>(PhysicsWorld world, RigidBody connected, RigidBody own) where T : JConstraint, new()
+    private protected T Add<T>(PhysicsWorld world, T joint) where T : AJoint
     {
-        var c = world.Jitter.CreateConstraint<T>(connected, own);
-        _constraints.Add(c);
-        return c;
+        joint.CollideConnected = _enableCollision;
+        world.Aether.Add(joint);
+        _constraints.Add(joint);
+        return joint;
     }
 
     private protected Vector3 ConnectedAnchorInWorld() =>
@@ -220,22 +228,126 @@ public abstract class Joint : Component
         if (Built && Physics != null) Release(Physics);
     }
 
+    /// <summary>The depth axis component of a world axis: +1 or −1 when it is the depth axis, 0 when it lies in the plane.</summary>
+    private protected static float DepthSign(Vector3 axisWorld) => MathF.Abs(axisWorld.X) < 0.5f ? 0f : MathF.Sign(axisWorld.X);
+
+    /// <summary>
+    /// Pushes the relative turn of the two bodies (about +x, radians) back towards zero <paramref name="error"/> as a
+    /// spring of <paramref name="spring"/> N·m/rad and a damper of <paramref name="damper"/> N·m·s/rad, solved
+    /// implicitly over the substep so that any stiffness is stable. Each body turns about the pin: its angular
+    /// momentum and inertia about the anchor are what the spring works with, and the spring's couple changes
+    /// that momentum alike about any point.
+    /// </summary>
+    private protected void DriveTurn(float error, float spring, float damper, float h)
+    {
+        var own = Body;
+        if (own?.Body == null) return;
+        var other = _connectedBody;
+        var bodyA = other?.Body;
+        Anchors(out var anchor, out _);
+        // The pin moves with both bodies (weighted by mass), or stands still on the world.
+        var pinVelocity = AVector2.Zero;
+        if (bodyA != null && other!.InverseMass > 0f)
+        {
+            var vb = PointVelocity(own.Body, anchor) * own.Mass;
+            var va = PointVelocity(bodyA, anchor) * other.Mass;
+            pinVelocity = (va + vb) / (own.Mass + other.Mass);
+        }
+        else if (bodyA != null)
+        {
+            pinVelocity = PointVelocity(bodyA, anchor);
+        }
+
+        var (wB, invB) = AboutPin(own, anchor, pinVelocity);
+        var (wA, invA) = bodyA != null ? AboutPin(other!, anchor, pinVelocity) : (0f, 0f);
+        var inv = invA + invB;
+        if (inv <= 0f) return;
+        var w = wB - wA;
+        var mass = 1f / inv;
+        var target = (mass * w - h * spring * error) / (mass + h * (damper + h * spring));
+        var impulse = mass * (target - w);
+        own.Body.AngularVelocity += own.InverseInertia * impulse;
+        if (bodyA != null) bodyA.AngularVelocity -= other!.InverseInertia * impulse;
+    }
+
+    /// <summary>A body's turning rate about <paramref name="anchor"/> (its angular momentum there over its inertia there) and that inertia's inverse.</summary>
+    private static (float Rate, float Inverse) AboutPin(Rigidbody rb, AVector2 anchor, AVector2 pinVelocity)
+    {
+        var body = rb.Body!;
+        if (rb.InverseInertia <= 0f) return (body.AngularVelocity, 0f);
+        var r = body.Position - anchor;
+        var v = body.LinearVelocity - pinVelocity;
+        var inertia = rb.Inertia + rb.Mass * r.LengthSquared();
+        var momentum = rb.Inertia * body.AngularVelocity + rb.Mass * PlaneConvert.Cross(r, v);
+        return (momentum / inertia, 1f / inertia);
+    }
+
+    /// <summary>As <see cref="DriveTurn"/>, along the line between two anchors (2D, world): a spring in N/m, a damper in N·s/m.</summary>
+    private protected void DriveApart(AVector2 anchorA, AVector2 anchorB, float error, float spring, float damper, float h)
+    {
+        var own = Body;
+        if (own?.Body == null) return;
+        var other = _connectedBody;
+        var bodyB = own.Body;
+        var bodyA = other?.Body;
+        var d = anchorB - anchorA;
+        var len = d.Length();
+        if (len < 1e-6f) return;
+        var n = d / len;
+        var rA = bodyA != null ? anchorA - bodyA.Position : AVector2.Zero;
+        var rB = anchorB - bodyB.Position;
+        var crA = rA.X * n.Y - rA.Y * n.X;
+        var crB = rB.X * n.Y - rB.Y * n.X;
+        var invMA = bodyA != null ? other!.InverseMass : 0f;
+        var invIA = bodyA != null ? other!.InverseInertia : 0f;
+        var inv = invMA + own.InverseMass + invIA * crA * crA + own.InverseInertia * crB * crB;
+        if (inv <= 0f) return;
+        var vB = bodyB.LinearVelocity + new AVector2(-bodyB.AngularVelocity * rB.Y, bodyB.AngularVelocity * rB.X);
+        var vA = bodyA != null ? bodyA.LinearVelocity + new AVector2(-bodyA.AngularVelocity * rA.Y, bodyA.AngularVelocity * rA.X) : AVector2.Zero;
+        var v = PlaneConvert.Dot(vB - vA, n);
+        var mass = 1f / inv;
+        var target = (mass * v - h * spring * error) / (mass + h * (damper + h * spring));
+        var impulse = mass * (target - v);
+        bodyB.LinearVelocity += n * (own.InverseMass * impulse);
+        bodyB.AngularVelocity += own.InverseInertia * crB * impulse;
+        if (bodyA == null || invMA + invIA <= 0f) return;
+        bodyA.LinearVelocity -= n * (invMA * impulse);
+        bodyA.AngularVelocity -= invIA * crA * impulse;
+    }
+
+    private static AVector2 PointVelocity(Body body, AVector2 point)
+    {
+        var r = point - body.Position;
+        return body.LinearVelocity + new AVector2(-body.AngularVelocity * r.Y, body.AngularVelocity * r.X);
+    }
+
+    /// <summary>This body's anchor and the connected anchor in the plane, as the bodies stand.</summary>
+    private protected void Anchors(out AVector2 own, out AVector2 connected)
+    {
+        own = Body!.Body!.GetWorldPoint(OwnLocalAnchor);
+        connected = _connectedBody?.Body is { } cb ? cb.GetWorldPoint(ConnectedLocalAnchor) : BuiltConnectedAnchor.ToPlane();
+    }
+
+    /// <summary>Anchors in the 2D bodies' own frames, set when the joint is built.</summary>
+    private protected AVector2 OwnLocalAnchor;
+    private protected AVector2 ConnectedLocalAnchor;
+
+    /// <summary>Records the anchors in the bodies' frames; joints call it as they build.</summary>
+    private protected void KeepAnchors(Body connected, Body own, AVector2 anchor, AVector2 connectedAnchor)
+    {
+        OwnLocalAnchor = own.GetLocalPoint(anchor);
+        ConnectedLocalAnchor = connected.GetLocalPoint(connectedAnchor);
+    }
+
     /// <summary>Pulls this body back when its anchor has drifted more than <paramref name="maxDistance"/> from the connected anchor.</summary>
     private protected void ProjectPosition(float maxDistance)
     {
         if (Body?.Body == null) return;
-        var own = Body.Body;
-        var anchorWorld = own.Position.ToNumerics() + Vector3.Transform(_anchor * Body.Transform.LossyScale, own.Orientation.ToNumerics());
-        Vector3 target;
-        if (_connectedBody?.Body is { } cb)
-            target = cb.Position.ToNumerics() + Vector3.Transform(BuiltConnectedAnchor * _connectedBody.Transform.LossyScale, cb.Orientation.ToNumerics());
-        else
-            target = BuiltConnectedAnchor;
-        var error = target - anchorWorld;
+        Anchors(out var own, out var target);
+        var error = target - own;
         var len = error.Length();
         if (len <= maxDistance || len < 1e-9f) return;
-        var shift = error * (1f - maxDistance / len);
-        ref var data = ref own.Data;
-        data.Position = (own.Position.ToNumerics() + Body.MaskLinear(shift)).ToJ();
+        var p = Body.Body.Position + Body.MaskPlane(error * (1f - maxDistance / len));
+        Body.Body.SetTransformIgnoreContacts(ref p, Body.Body.Rotation);
     }
 }

@@ -1,13 +1,14 @@
 using System.Numerics;
-using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Ragline.Engine.Physics;
 
 /// <summary>
 /// Pulls the anchors back towards each other once they are farther apart than <see cref="MaxDistance"/> (plus
 /// <see cref="Tolerance"/>) or closer than <see cref="MinDistance"/>. Without a connected body the connected
-/// anchor is a world point; setting it moves the target at once.
+/// anchor is a world point; setting it moves the target at once. The spring is a spring-damper driven at
+/// every substep, solved implicitly, so any stiffness is stable.
 /// </summary>
 public sealed class SpringJoint : Joint
 {
@@ -16,7 +17,7 @@ public sealed class SpringJoint : Joint
     private float _min;
     private float _max;
     private float _tolerance = 0.025f;
-    private DistanceLimit? _limit;
+    private bool _built;
 
     /// <summary>Newtons per metre, default 10, at least 0 (0 leaves the bodies free).</summary>
     public float Spring
@@ -26,7 +27,6 @@ public sealed class SpringJoint : Joint
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _spring = value;
-            if (Physics != null) ApplySprings(Physics.SubstepDt);
         }
     }
 
@@ -38,7 +38,6 @@ public sealed class SpringJoint : Joint
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _damper = value;
-            if (Physics != null) ApplySprings(Physics.SubstepDt);
         }
     }
 
@@ -50,7 +49,6 @@ public sealed class SpringJoint : Joint
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _min = value;
-            UpdateRange();
         }
     }
 
@@ -62,7 +60,6 @@ public sealed class SpringJoint : Joint
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _max = value;
-            UpdateRange();
         }
     }
 
@@ -74,52 +71,45 @@ public sealed class SpringJoint : Joint
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _tolerance = value;
-            UpdateRange();
         }
     }
 
     /// <summary>Current distance between the anchors, metres.</summary>
-    public float CurrentDistance => _limit != null ? _limit.Distance : 0f;
-
-    private protected override void CreateConstraints(PhysicsWorld world, RigidBody connected, RigidBody own,
-        Vector3 anchorWorld, Vector3 connectedWorld, Vector3 axisWorld)
+    public float CurrentDistance
     {
-        _limit = Add<DistanceLimit>(world, connected, own);
-        _limit.Initialize(connectedWorld.ToJ(), anchorWorld.ToJ(), Range());
-        _limit.TargetDistance = 0f;
+        get
+        {
+            if (!_built) return 0f;
+            Anchors(out var own, out var connected);
+            return (own - connected).Length();
+        }
     }
 
-    private protected override void ForgetConstraints() => _limit = null;
+    private protected override void CreateConstraints(PhysicsWorld world, Body connected, Body own,
+        AVector2 anchor, AVector2 connectedAnchor, Vector3 axisWorld)
+    {
+        KeepAnchors(connected, own, anchor, connectedAnchor);
+        _built = true;
+    }
+
+    private protected override void ForgetConstraints() => _built = false;
 
     private protected override void OnConnectedAnchorChanged()
     {
-        if (_limit == null) return;
+        if (!_built) return;
         BuiltConnectedAnchor = ConnectedAnchor;
-        _limit.Anchor1 = ConnectedAnchorInWorld().ToJ();
-        Body?.Body?.SetActivationState(true);
+        if (ConnectedBody?.Body is { } cb) ConnectedLocalAnchor = cb.GetLocalPoint(ConnectedAnchorInWorld().ToPlane());
+        if (Body?.Body != null) Body.Body.Awake = true;
     }
 
-    internal override void ApplySprings(float h)
+    internal override void Drive(float h)
     {
-        if (_limit == null) return;
-        if (JointSoftness.TryMap(_spring, _damper, h, Physics?.SubstepCount ?? 1, out var s, out var b))
-        {
-            _limit.IsEnabled = true;
-            _limit.Softness = s;
-            _limit.Bias = b;
-        }
-        else
-        {
-            _limit.IsEnabled = false;
-        }
-    }
-
-    private LinearLimit Range()
-    {
+        if (!_built || _spring <= 0f || Body?.Body == null) return;
+        Anchors(out var own, out var connected);
+        var distance = (own - connected).Length();
         var lo = MathF.Min(_min, _max);
         var hi = MathF.Max(_min, _max) + _tolerance;
-        return LinearLimit.FromMinMax(lo, hi);
+        var error = distance > hi ? distance - hi : distance < lo ? distance - lo : 0f;
+        if (error != 0f) DriveApart(connected, own, error, _spring, _damper, h);
     }
-
-    private void UpdateRange() => Rebuild();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Rendering;
@@ -109,6 +110,13 @@ public partial class Weapon : Component
         if (rb == null) return;
         rb.Constraints = keep ? PlaneConstraints : RigidbodyConstraints.FreezePositionX;
     }
+
+    /// <summary>
+    /// The turn a weapon takes when a hand takes it: its blade (local +x) along −z, in the play plane, where the
+    /// holds can turn it about the depth axis. Bodies only turn about the depth axis, so a blade left pointing
+    /// along the depth axis could never be turned towards an aim.
+    /// </summary>
+    public static readonly Quaternion HeldInPlane = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
 
     /// <summary>Constraints of a weapon lying or flying loose in the play plane.</summary>
     public const RigidbodyConstraints PlaneConstraints =

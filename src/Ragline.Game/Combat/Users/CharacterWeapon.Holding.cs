@@ -35,6 +35,7 @@ public partial class CharacterWeapon
         weapon.charWeapon = this;
         weapon.owner = info;
         weapon.Transform.Position = hand.Position;
+        weapon.Transform.Rotation = Weapon.HeldInPlane;
         if (outfit != null) weapon.equipingCoat = outfit.equipingCoat;
 
         var side = torso != null ? torso.GameObject.Layer : info?.layerPlayer ?? -1;

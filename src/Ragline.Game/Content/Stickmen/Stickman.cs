@@ -33,7 +33,7 @@ public static class Stickman
     /// <summary>Solver settings the stickman's joint chains need to stay steady; the template raises the world's to them.</summary>
     public const int Substeps = 4;
 
-    public static readonly (int Solver, int Relaxation) SolverIterations = (8, 4);
+    public static readonly (int Solver, int Relaxation) SolverIterations = (16, 8);
 
     /// <summary>The player's colour.</summary>
     public static readonly Color PlayerColor = Color.FromBytes(28, 32, 44);
