@@ -7,7 +7,6 @@ using Ragline.Tests.Support;
 namespace Ragline.Tests.AI;
 
 /// <summary>The unarmed brawler's round: walk up, punch, keep away, and stand still after every hit taken.</summary>
-[Collection(RunsAlone.Name)]
 public class BrawlerTests : GameTest
 {
     private static (CharacterFixture F, AIEnemy1Punch Brain, CharacterInformation Target) Duel(float targetZ)
