@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ragline.Engine.Core;
 using Ragline.Game.Combat;
 using Ragline.Game.Content.Catalogue;
@@ -54,6 +55,7 @@ public class Inventory
     /// The entry at the saved weapon position (never below 2). Setting an entry saves its position; setting
     /// nothing, or an entry not in the list, saves 0, which the next read turns into 2.
     /// </summary>
+    [AllowNull]
     public Equipment_Weapon EquipingWeapon
     {
         get
@@ -87,6 +89,7 @@ public class Inventory
     /// <summary>Adds <paramref name="delta"/> to the saved coins (negative spends; callers check the balance first).</summary>
     public void OnCoinChange(float delta)
     {
+        if (!Finite(delta, "coins")) return;
         Coin += delta;
         OnBalanceChange?.Invoke(Upgrade_Consum_Type.gold);
     }
@@ -94,6 +97,7 @@ public class Inventory
     /// <summary>Adds <paramref name="delta"/> to the saved diamonds (negative spends; callers check the balance first).</summary>
     public void OnDiamondChange(float delta)
     {
+        if (!Finite(delta, "diamonds")) return;
         Diamond += delta;
         OnBalanceChange?.Invoke(Upgrade_Consum_Type.diamond);
     }
@@ -121,6 +125,14 @@ public class Inventory
     {
         var parameter = WeaponKind(weaponOrder)?.parameter;
         return parameter == null ? default : (parameter.conSumSkill1, parameter.conSumSkill2, parameter.conSumSkill3);
+    }
+
+    // A balance that once holds NaN or infinity stays so in saved data for good.
+    private static bool Finite(float delta, string currency)
+    {
+        if (float.IsFinite(delta)) return true;
+        Log.Error($"A change of {delta} {currency} is refused; the balance stays as it was.");
+        return false;
     }
 
     private Equipment? Find(Equipment? e)

@@ -43,7 +43,7 @@ public sealed class InventoryTests : GameTest
     public void Unequipping_the_weapon_falls_back_to_position_2_even_when_it_is_not_owned()
     {
         _inventory.EquipingWeapon = _inventory.weapons[10];
-        _inventory.EquipingWeapon = null!;
+        _inventory.EquipingWeapon = null;
         Assert.Equal(0, TestStore.GetInt("OrderOfEquipingWeapon", -1));
         Assert.Same(_inventory.weapons[1], _inventory.EquipingWeapon);
         Assert.Equal(2, TestStore.GetInt("OrderOfEquipingWeapon"));
@@ -127,6 +127,13 @@ public sealed class InventoryTests : GameTest
         Assert.Equal((-30f, 12.5f), (TestStore.GetFloat("Coin"), TestStore.GetFloat("Diamond")));
         Assert.Equal([Upgrade_Consum_Type.gold, Upgrade_Consum_Type.gold, Upgrade_Consum_Type.diamond], changes);
 
+        using (ExpectError("refused"))
+        {
+            _inventory.OnCoinChange(float.NaN);
+            _inventory.OnDiamondChange(float.PositiveInfinity);
+        }
+
+        Assert.Equal((-30f, 12.5f), (TestStore.GetFloat("Coin"), TestStore.GetFloat("Diamond")));
         _inventory.Coin = 7f;
         Assert.Equal(7f, DataPlayer.Coin);
         Assert.Equal(3, changes.Count);
