@@ -135,6 +135,29 @@ public class Inventory
         return false;
     }
 
+    /// <summary>
+    /// The chest pool of <paramref name="quality"/>: every level-0 entry of that rarity, weapons first, then
+    /// coats, then hats. White entries are never prizes, so their pool is empty.
+    /// </summary>
+    public List<Equipment> PiecesOf(Equipment_Quality quality)
+    {
+        var pool = new List<Equipment>();
+        if (quality == Equipment_Quality.White) return pool;
+        AddPieces(pool, weapons, quality);
+        AddPieces(pool, coats, quality);
+        AddPieces(pool, hats, quality);
+        return pool;
+    }
+
+    private static void AddPieces<T>(List<Equipment> pool, List<T> list, Equipment_Quality quality)
+        where T : Equipment
+    {
+        foreach (var e in list)
+        {
+            if (e.level == 0 && e.qualityOfEquipment == quality) pool.Add(e);
+        }
+    }
+
     private Equipment? Find(Equipment? e)
     {
         if (e == null) return null;

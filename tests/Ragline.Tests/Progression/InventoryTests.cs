@@ -150,4 +150,16 @@ public sealed class InventoryTests : GameTest
         Assert.Null(_inventory.WeaponKind(11));
         Assert.Equal(default, _inventory.SkillCosts(0));
     }
+
+    [Fact]
+    public void Chest_pools_hold_the_level_0_entries_of_their_rarity_weapons_first()
+    {
+        var red = _inventory.PiecesOf(Equipment_Quality.Red);
+        Assert.NotEmpty(red);
+        Assert.All(red, e => Assert.Equal((0, Equipment_Quality.Red), (e.level, e.qualityOfEquipment)));
+        var all = _inventory.weapons.Cast<Equipment>().Concat(_inventory.coats).Concat(_inventory.hats);
+        Assert.Equal(all.Where(e => e.level == 0 && e.qualityOfEquipment == Equipment_Quality.Red), red);
+        Assert.Equal(Equiment_Type.weapon, red[0].equiment_Type);
+        Assert.Empty(_inventory.PiecesOf(Equipment_Quality.White));
+    }
 }
