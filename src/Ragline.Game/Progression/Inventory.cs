@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Ragline.Engine.Core;
-using Ragline.Game.Combat;
 using Ragline.Game.Content.Catalogue;
 
 namespace Ragline.Game.Progression;
@@ -27,7 +26,7 @@ public class Inventory
 
     /// <summary>
     /// After <see cref="OnCoinChange"/> or <see cref="OnDiamondChange"/> has saved the new balance, with the
-    /// currency that changed: the coin or diamond sound and the currency counters follow it.
+    /// currency that changed, for the coin or diamond sound and the currency counters to follow.
     /// </summary>
     public event Action<Upgrade_Consum_Type>? OnBalanceChange;
 
