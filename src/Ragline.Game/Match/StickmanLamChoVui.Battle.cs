@@ -109,23 +109,7 @@ public partial class StickmanLamChoVui
         go.SetActive(true);
         player.characterHealth.OnStickmanDie += OnStickManDie;
 
-        var weapon = dataInventory?.EquipingWeapon;
-        if (weapon != null) player.characterWeaponController?.EquipDefaultWeapon(weapon.order, weapon.level);
-
-        var outfit = go.GetComponentInChildren<CharacterOutfit>(true);
-        var hat = dataInventory?.EquipingHat;
-        if (hat != null && outfit != null)
-        {
-            outfit.DisplayHat(hat.order, hat.level);
-            outfit.EquipHat(hat.parameter);
-        }
-
-        var coat = dataInventory?.EquipingCoat;
-        if (coat != null && outfit != null)
-        {
-            outfit.DisplayCoat(coat.order, coat.level);
-            outfit.EquipCoat(coat.parameter);
-        }
+        EquipPlayer(player);
 
         var pow = player.pow;
         if (pow != null)

@@ -1,8 +1,8 @@
 namespace Ragline.Game.Progression;
 
 /// <summary>
-/// Bonuses of a hat or coat, percentages in percent units (10 means 10 %). Stand-in: only the values a
-/// wearer's health takes; the damage, power and feature values come with the equipment model.
+/// Bonuses of a hat or coat, percentages in percent units (10 means 10 %). The catalogue's records are
+/// shared by every world and only read: wearers add these values to their own.
 /// </summary>
 public partial class Outfit
 {

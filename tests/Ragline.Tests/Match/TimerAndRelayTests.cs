@@ -140,7 +140,7 @@ public class TimerAndRelayTests : GameTest
         var inventory = f.Battle.dataInventory!;
         Assert.Equal(99, inventory.weapons[0].Amount);
         Assert.Equal(1, inventory.weapons[1].Amount);
-        Assert.All(inventory.weapons.Skip(2).Concat(inventory.hats).Concat(inventory.coats), e => Assert.Equal(99, e.Amount));
+        Assert.All(inventory.weapons.Skip(2).Cast<Equipment>().Concat(inventory.hats).Concat(inventory.coats), e => Assert.Equal(99, e.Amount));
         Assert.Equal(999999f, f.Store.GetFloat("Coin"));
         Assert.Equal(999999f, f.Store.GetFloat("Diamond"));
         Assert.Equal(45, f.Store.GetInt("CurrentPlayingMap"));

@@ -158,7 +158,7 @@ public static class WeaponKinds
     private static bool Fits(Type built, Type wanted) => wanted.IsAssignableFrom(built) || built.IsAssignableFrom(wanted);
 
     private static WeaponKind Unbuilt(string name, int order, int enemyKind, Template body, Color[] levelColors) =>
-        new(name, order, enemyKind, body, WeaponParameters.Default, null, null, levelColors);
+        new(name, order, enemyKind, body, WeaponParameters.Authored(name), null, null, levelColors);
 
     private static Color[] Same(Color c) => [c, c, c];
 

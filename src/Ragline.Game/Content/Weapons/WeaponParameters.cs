@@ -4,8 +4,8 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
-/// <see cref="WeaponKinds"/> name which kind has which. The sword's are tuned; the other kinds keep the
-/// record defaults until their move sets are built. Damages are against stickmen of
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's are tuned; the other player kinds take first
+/// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse.
 /// </summary>
 public static class WeaponParameters
@@ -55,6 +55,9 @@ public static class WeaponParameters
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;
+
+    /// <summary>The record that <see cref="WeaponParameterTable"/> holds for kind <paramref name="kind"/>; the defaults when it has none.</summary>
+    public static WeaponParameter Authored(string kind) => WeaponParameterTable.Shipped.For(kind) ?? Default;
 
     /// <summary>The record of weapon order <paramref name="weaponOrder"/>'s kind; the defaults for an order with no kind.</summary>
     public static WeaponParameter ForOrder(int weaponOrder) => WeaponKinds.ForOrder(weaponOrder)?.Parameter ?? Default;

@@ -1,0 +1,69 @@
+using Ragline.Engine.Core;
+using Ragline.Game.Character;
+using Ragline.Game.Progression;
+using Ragline.Tests.Support;
+
+namespace Ragline.Tests.Match;
+
+/// <summary>The spawned player carries what the inventory has equipped.</summary>
+public sealed class PlayerArmingTests : GameTest
+{
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 3)]
+    public void The_player_fights_with_the_equipped_weapon_at_its_level(int position, int level)
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        DataPlayer.OrderOfEquipingWeapon = position;
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+
+        var selector = f.Player.characterWeaponController!;
+        Assert.Equal((1, level), selector.Equipped);
+        Assert.Equal((1, level), (selector.defaultWeapon, selector.defaultLevelWeapon));
+        Assert.Equal(level, selector.currentCharWeapon!.levelWeapon);
+    }
+
+    [Fact]
+    public void An_equipped_kind_without_a_move_set_is_fought_with_as_the_sword_with_a_warning()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        f.Battle.dataInventory!.EquipingWeapon = f.Battle.dataInventory.weapons[6];
+        var warnings = new List<string>();
+        var passOn = Log.Sink;
+        using (Log.Use((level, message) =>
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+            passOn(level, message);
+        }))
+        {
+            f.LoadLevel(1);
+            f.WaitForPlayer();
+        }
+
+        Assert.Equal((1, 2), f.Player.characterWeaponController!.Equipped);
+        Assert.Contains(warnings, w => w.Contains("Spear", StringComparison.Ordinal) && w.Contains("Sword", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_equipped_hat_and_coat_are_shown_and_worn_and_none_means_bare()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(2, 1));
+        var inventory = f.Battle.dataInventory!;
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        var outfit = f.Player.GetComponent<CharacterOutfit>()!;
+        Assert.Equal(((0, 0), (0, 0)), (outfit.DisplayedHat, outfit.DisplayedCoat));
+        Assert.Null(outfit.equipingHat);
+
+        inventory.EquipingHat = inventory.hats[9];
+        inventory.EquipingCoat = inventory.coats[14];
+        f.LoadLevel(2);
+        f.WaitForPlayer();
+        outfit = f.Player.GetComponent<CharacterOutfit>()!;
+        Assert.Equal(((3, 1), (4, 2)), (outfit.DisplayedHat, outfit.DisplayedCoat));
+        Assert.Same(inventory.hats[9].parameter, outfit.equipingHat);
+        Assert.Same(inventory.coats[14].parameter, outfit.equipingCoat);
+    }
+}
