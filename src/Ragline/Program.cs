@@ -82,6 +82,8 @@ public static class Program
         {
             // Until the menus exist the game opens straight into a battle.
             Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1, levels, options.Dev);
+            var analytics = Ragline.Game.Services.VEYFA.instance(host.World);
+            if (analytics != null) analytics.eventFile = Path.Combine(folder, Ragline.Game.Services.VEYFA.EventFileName);
         }
 
         return host.Run();

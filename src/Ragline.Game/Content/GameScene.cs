@@ -19,7 +19,7 @@ namespace Ragline.Game.Content;
 
 /// <summary>
 /// The "Gameplay" scene: the battle manager and what it works with (battle camera rig, ground camera,
-/// controller, battle screen stand-ins, missions, catalogue, sound, services, drops), wired together.
+/// controller, battle screen stand-ins, end-of-battle screens, missions, catalogue, sound, services, drops), wired together.
 /// Menus and screens join it as they are built.
 /// </summary>
 public static class GameScene
@@ -48,6 +48,11 @@ public static class GameScene
         LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
         new GameObject(world, "Services").AddComponent<VEYBridge>();
+        new GameObject(world, "Adverts").AddComponent<VEYAD>();
+        new GameObject(world, "Analytics").AddComponent<VEYFA>();
+        // A reloaded scene's copies have destroyed themselves; the surviving one shows its cards on this layer.
+        var ads = VEYAD.instance(world);
+        if (ads != null && ui != null) ads.ui ??= ui;
         new GameObject(world, "Sound").AddComponent<SoundContronller>();
 
         var (main, ground) = CameraRig(world);
@@ -58,6 +63,21 @@ public static class GameScene
         var slider = hud.AddComponent<SliderLevel>();
         var swap = hud.AddComponent<SwapWeaponUI>();
         var daily = hud.AddComponent<DailyRewardUI>();
+        var screens = new GameObject(world, "EndScreens");
+        var revival = screens.AddComponent<RevivalUI>();
+        var endGame = screens.AddComponent<EndGameUI>();
+        var watchVideo = screens.AddComponent<WatchVideoContinue>();
+        if (ui != null)
+        {
+            revival.Build(ui);
+            watchVideo.Build(ui);
+            endGame.Build(ui);
+        }
+
+        ingameUI.revivalUI = revival;
+        ingameUI.endGameUI = endGame;
+        endGame.ingameUI = ingameUI;
+        endGame.levelTotal = table.LevelTotal;
 
         var missions = new GameObject(world, "Missions");
         var controller = new GameObject(world, "Controller").AddComponent<TestController>();
@@ -78,6 +98,7 @@ public static class GameScene
         battle.controller = controller;
         battle.dataInventory = Inventory.CreateCatalogue();
         battle.ingameMissionController = missions.AddComponent<IngameMissionController>();
+        endGame.ingameMissionController = battle.ingameMissionController;
         battle.dailyMissionController = missions.AddComponent<DailyMissionController>();
         battle.achivementController = missions.AddComponent<AchivementController>();
         battle.backgroundController = new GameObject(world, "Background").AddComponent<BackgroundController>();
