@@ -39,20 +39,19 @@ public static class GameScene
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.
     /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
+    /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
     /// </summary>
-    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false) =>
-        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys));
+    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false,
+        string? analyticsFile = null) =>
+        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile));
 
-    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys)
+    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile)
     {
         LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
         new GameObject(world, "Services").AddComponent<VEYBridge>();
-        new GameObject(world, "Adverts").AddComponent<VEYAD>();
-        new GameObject(world, "Analytics").AddComponent<VEYFA>();
-        // A reloaded scene's copies have destroyed themselves; the surviving one shows its cards on this layer.
-        var ads = VEYAD.instance(world);
-        if (ads != null && ui != null) ads.ui ??= ui;
+        new GameObject(world, "Adverts").AddComponent<VEYAD>().ui = ui;
+        new GameObject(world, "Analytics").AddComponent<VEYFA>().eventFile = analyticsFile;
         new GameObject(world, "Sound").AddComponent<SoundContronller>();
 
         var (main, ground) = CameraRig(world);

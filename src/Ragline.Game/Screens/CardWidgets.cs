@@ -20,7 +20,7 @@ public static class CardWidgets
     public static Panel Screen(string name, int depth)
     {
         var panel = new Panel(name) { Anchor = Anchor.Fill, Modal = true, Depth = depth };
-        panel.Add(new Sprite(ShapeSet.RoundedRect, "Dim") { Anchor = Anchor.Fill, Color = Dim, Border = 0f });
+        panel.Add(new Sprite(ShapeSet.RoundedRect, "Dim") { Anchor = Anchor.Fill, Mode = SpriteMode.Sliced, Border = 1f, Color = Dim });
         panel.SetActive(false);
         return panel;
     }

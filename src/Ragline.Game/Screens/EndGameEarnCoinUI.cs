@@ -38,7 +38,7 @@ public class EndGameEarnCoinUI : Panel
             Anchor = Anchor.Right, Pivot = new Vector2(1f, 0.5f), LocalPosition = new Vector2(-44f, 0f), Alignment = TextAlignment.Right,
             Effect = TextEffect.Shadow,
         });
-        amount.Add(new Sprite(ShapeSet.Coin, "Coin") { Anchor = Anchor.Right, Size = new Vector2(30f, 30f), LocalPosition = new Vector2(-18f, 0f) });
+        amount.Add(new Sprite(ShapeSet.Coin, "Coin") { Anchor = Anchor.Right, Size = new Vector2(30f, 30f), LocalPosition = new Vector2(-18f, 0f), Color = CardWidgets.Gold });
     }
 
     public Sprite sprite_LightStar => (Sprite)GetChild(0);

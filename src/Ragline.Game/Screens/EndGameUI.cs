@@ -64,15 +64,13 @@ public class EndGameUI : GameUI
     public bool OffersNext { get; private set; }
     public bool OffersHome { get; private set; }
 
-    protected override void Awake()
-    {
-        for (var i = earnCoins.Count; i < IngameMissionController.MissionCount; i++) earnCoins.Add(new EndGameEarnCoinUI("MissionRow" + (i + 1)));
-    }
+    protected override void Awake() => EnsureRows();
 
     /// <summary>Builds the screen's widgets on <paramref name="ui"/>, hidden.</summary>
     public void Build(UiRoot ui)
     {
         ArgumentNullException.ThrowIfNull(ui);
+        EnsureRows();
         panel = CardWidgets.Screen("EndGame", PanelDepth);
         var card = CardWidgets.Card(panel, "Card", new Vector2(760f, 600f));
 
@@ -101,7 +99,7 @@ public class EndGameUI : GameUI
             row.LocalPosition = new Vector2(0f, -80f + i * EndGameEarnCoinUI.RowHeight);
         }
 
-        card.Add(new Sprite(ShapeSet.RoundedRect, "Rule") { Size = new Vector2(640f, 3f), LocalPosition = new Vector2(0f, 70f), Color = CardWidgets.CardEdge, Border = 0f });
+        card.Add(new Sprite(ShapeSet.RoundedRect, "Rule") { Size = new Vector2(640f, 3f), LocalPosition = new Vector2(0f, 70f), Color = CardWidgets.CardEdge, Mode = SpriteMode.Sliced, Border = 1f });
         label_CoinPickUp = Total(card, "Coins picked up", 100f, 26f, Color.White);
         label_totalEarnCOin = Total(card, "Total", 146f, 34f, CardWidgets.Gold);
         ui.Add(panel);
@@ -210,6 +208,11 @@ public class EndGameUI : GameUI
         battle.LoadMap(level);
     }
 
+    private void EnsureRows()
+    {
+        for (var i = earnCoins.Count; i < IngameMissionController.MissionCount; i++) earnCoins.Add(new EndGameEarnCoinUI("MissionRow" + (i + 1)));
+    }
+
     private bool LevelExists(StickmanLamChoVui battle, int level) =>
         level >= 1 && (levelTotal <= 0 || level <= levelTotal)
         && StickmanLamChoVui.MapOrderToGroup(level) + DataPlayer.ArenaVariants <= battle.mapPrefab.Length;
@@ -249,7 +252,7 @@ public class EndGameUI : GameUI
             Anchor = Anchor.Center, Pivot = new Vector2(0f, 0.5f), LocalPosition = new Vector2(-290f, y), Alignment = TextAlignment.Left,
             Effect = TextEffect.Shadow, Color = Color.FromBytes(220, 220, 230),
         });
-        card.Add(new Sprite(ShapeSet.Coin, caption + " coin") { Size = new Vector2(size, size), LocalPosition = new Vector2(292f, y) });
+        card.Add(new Sprite(ShapeSet.Coin, caption + " coin") { Size = new Vector2(size, size), LocalPosition = new Vector2(292f, y), Color = CardWidgets.Gold });
         return card.Add(new Label("0", size, caption + " amount")
         {
             Pivot = new Vector2(1f, 0.5f), LocalPosition = new Vector2(266f, y), Alignment = TextAlignment.Right, Effect = TextEffect.Shadow, Color = color,

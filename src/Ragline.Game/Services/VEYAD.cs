@@ -68,6 +68,9 @@ public class VEYAD : Component
     {
         if (!World.Singletons.TryClaim(this))
         {
+            // A reloaded scene's copy: the one that stays shows its cards on this copy's layer if it had none.
+            var live = World.Singletons.Get<VEYAD>();
+            if (live != null) live.ui ??= ui;
             Destroy(GameObject);
             return;
         }

@@ -27,6 +27,8 @@ public class VEYFA : Component
     {
         if (!World.Singletons.TryClaim(this))
         {
+            var live = World.Singletons.Get<VEYFA>();
+            if (live != null) live.eventFile ??= eventFile;
             Destroy(GameObject);
             return;
         }
