@@ -10,7 +10,8 @@ namespace Ragline.Game.Services;
 /// <see cref="RewardedSeconds"/> of real time and rewards only when watched to the end; an interstitial is a card
 /// the player may skip at once and that closes by itself after <see cref="InterstitialSeconds"/>. Closing and
 /// finishing only set flags; the game's callbacks run in the next <see cref="Update"/>, which runs every frame,
-/// so a reward arrives even while the game's time scale is 0. Nothing leaves the machine, so there is no
+/// so a reward arrives even while the game's time scale is 0. Like an advert covering a phone's game, a card
+/// stops game time while it shows and gives back the time scale it found. Nothing leaves the machine, so there is no
 /// advertising network and no user-consent flag to give it. The first copy stays across scene loads; later
 /// copies destroy themselves.
 /// </summary>
@@ -45,6 +46,7 @@ public class VEYAD : Component
     public UiRoot? ui;
 
     private SponsoredBreakCard? _card;
+    private float? _timeScaleBefore;
 
     public AdKind Showing { get; private set; }
 
@@ -81,6 +83,7 @@ public class VEYAD : Component
 
     protected override void OnDestroy()
     {
+        if (Showing != AdKind.None) Shut();
         _card?.Detach();
         _card = null;
         World.Singletons.Clear(this);
@@ -195,6 +198,8 @@ public class VEYAD : Component
         Showing = kind;
         SecondsLeft = seconds;
         ShownCount++;
+        _timeScaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
         if (ui != null)
         {
             _card ??= new SponsoredBreakCard(ui, CloseAd);
@@ -207,5 +212,8 @@ public class VEYAD : Component
         Showing = AdKind.None;
         SecondsLeft = 0f;
         _card?.Close();
+        // Whoever changed the time scale while the card showed keeps their change.
+        if (_timeScaleBefore is { } before && Time.TimeScale == 0f) Time.TimeScale = before;
+        _timeScaleBefore = null;
     }
 }

@@ -39,12 +39,15 @@ public sealed class AdvertTests : GameTest
         int done = 0, failed = 0;
         Assert.True(_ads.ShowRewarded(() => done++, () => failed++));
         Assert.Equal(AdKind.Rewarded, _ads.Showing);
+        // The card covers the game and stops its time, as an advert does on a phone.
+        Assert.Equal(0f, _world.Time.TimeScale);
 
         Seconds(VEYAD.RewardedSeconds - 0.1f);
         Assert.Equal(0, done);
         Seconds(0.2f);
         Assert.Equal((1, 0), (done, failed));
         Assert.Equal(AdKind.None, _ads.Showing);
+        Assert.Equal(timeScale, _world.Time.TimeScale);
 
         // A close with no card on screen calls nothing again.
         _ads.CloseAd();
