@@ -61,9 +61,10 @@ public class RevivalUI : GameUI
         ui.Add(panel);
     }
 
-    /// <summary>Shows the screen and starts the countdown afresh.</summary>
+    /// <summary>Shows the screen and starts the countdown afresh; a fall after the battle has ended is offered nothing.</summary>
     public override void Show()
     {
+        if (StickmanLamChoVui.instance(World) is not { IsBattleOver: false }) return;
         base.Show();
         _offer++;
         WaitingForVideo = false;

@@ -146,6 +146,20 @@ public sealed class RevivalOfferTests : GameTest
     }
 
     [Fact]
+    public void A_fall_after_the_victory_is_offered_nothing_and_the_victory_stands()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 3));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Battle.EndGame(true);
+        BattleFixture.Hit(f.Player, 1e6f, null);
+        Assert.False(f.Battle.ingameUI!.revivalUI!.IsShown);
+        f.Seconds(3.1f);
+        Assert.True(f.Battle.ingameUI.ShownResult);
+        Assert.True(f.Battle.ingameUI.endGameUI!.isWin);
+    }
+
+    [Fact]
     public void On_the_widget_layer_the_buttons_work_and_the_card_covers_the_offer()
     {
         var (f, offer, ads) = Fallen(withUi: true);
