@@ -81,7 +81,8 @@ public static class Program
         else
         {
             // Until the menus exist the game opens straight into a battle.
-            Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1, levels, options.Dev);
+            var events = Path.Combine(folder, Ragline.Game.Services.VEYFA.EventFileName);
+            Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1, levels, options.Dev, events);
         }
 
         return host.Run();

@@ -13,15 +13,16 @@ public static class GameBootstrap
     /// Loads the "Gameplay" scene into <paramref name="world"/> and starts level <paramref name="level"/>
     /// (1-based) of <paramref name="levelTable"/> (the shipped table when null). <paramref name="ui"/> gets the
     /// battle status line; the host updates, feeds and draws it. The developer shortcuts are live only with
-    /// <paramref name="developerKeys"/>.
+    /// <paramref name="developerKeys"/>. Analytics events are appended to <paramref name="analyticsFile"/> when given.
     /// </summary>
-    public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1, ExcelImport? levelTable = null, bool developerKeys = false)
+    public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1, ExcelImport? levelTable = null, bool developerKeys = false,
+        string? analyticsFile = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var table = levelTable ?? ExcelImport.Shipped;
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, table.LevelTotal);
-        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui, table, developerKeys));
+        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui, table, developerKeys, analyticsFile));
         world.Scenes.Load(GameScene.Name);
         var battle = world.FindObjectOfType<StickmanLamChoVui>()
             ?? throw new InvalidOperationException("The game scene has no battle manager.");

@@ -19,7 +19,7 @@ namespace Ragline.Game.Content;
 
 /// <summary>
 /// The "Gameplay" scene: the battle manager and what it works with (battle camera rig, ground camera,
-/// controller, battle screen stand-ins, missions, catalogue, sound, services, drops), wired together.
+/// controller, battle screen stand-ins, end-of-battle screens, missions, catalogue, sound, services, drops), wired together.
 /// Menus and screens join it as they are built.
 /// </summary>
 public static class GameScene
@@ -39,15 +39,19 @@ public static class GameScene
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.
     /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
+    /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
     /// </summary>
-    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false) =>
-        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys));
+    public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false,
+        string? analyticsFile = null) =>
+        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile));
 
-    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys)
+    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile)
     {
         LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
         new GameObject(world, "Services").AddComponent<VEYBridge>();
+        new GameObject(world, "Adverts").AddComponent<VEYAD>().ui = ui;
+        new GameObject(world, "Analytics").AddComponent<VEYFA>().eventFile = analyticsFile;
         new GameObject(world, "Sound").AddComponent<SoundContronller>();
 
         var (main, ground) = CameraRig(world);
@@ -58,6 +62,21 @@ public static class GameScene
         var slider = hud.AddComponent<SliderLevel>();
         var swap = hud.AddComponent<SwapWeaponUI>();
         var daily = hud.AddComponent<DailyRewardUI>();
+        var screens = new GameObject(world, "EndScreens");
+        var revival = screens.AddComponent<RevivalUI>();
+        var endGame = screens.AddComponent<EndGameUI>();
+        var watchVideo = screens.AddComponent<WatchVideoContinue>();
+        if (ui != null)
+        {
+            revival.Build(ui);
+            watchVideo.Build(ui);
+            endGame.Build(ui);
+        }
+
+        ingameUI.revivalUI = revival;
+        ingameUI.endGameUI = endGame;
+        endGame.ingameUI = ingameUI;
+        endGame.levelTotal = table.LevelTotal;
 
         var missions = new GameObject(world, "Missions");
         var controller = new GameObject(world, "Controller").AddComponent<TestController>();
@@ -78,6 +97,7 @@ public static class GameScene
         battle.controller = controller;
         battle.dataInventory = Inventory.CreateCatalogue();
         battle.ingameMissionController = missions.AddComponent<IngameMissionController>();
+        endGame.ingameMissionController = battle.ingameMissionController;
         battle.dailyMissionController = missions.AddComponent<DailyMissionController>();
         battle.achivementController = missions.AddComponent<AchivementController>();
         battle.backgroundController = new GameObject(world, "Background").AddComponent<BackgroundController>();

@@ -7,7 +7,7 @@ namespace Ragline.Game.Match;
 
 /// <summary>
 /// Keys for watching a whole battle before enemies fight back: N kills the current wave's living enemies,
-/// F2 fells the player, R takes the revival offer, Enter plays the level again once the battle has ended.
+/// F2 fells the player, R takes the revival offer without its video, Enter plays the level again once the battle has ended.
 /// A developer aid: the game scene adds it only when asked for developer keys.
 /// Kills go through the hit entry of a body part, as a weapon's would.
 /// </summary>
@@ -28,9 +28,15 @@ public class BattleDebugKeys : Component
         var input = World.Input;
         if (input.GetKeyDown(killWaveKey)) KillWave(battle);
         if (input.GetKeyDown(killPlayerKey) && battle.player != null) Kill(battle.player, null);
-        if (input.GetKeyDown(reviveKey)) battle.ingameUI?.AcceptRevival();
+        if (input.GetKeyDown(reviveKey)) battle.ingameUI?.revivalUI?.Revive();
         if (input.GetKeyDown(replayKey) && battle.ingameUI?.ShownResult != null && battle.currentMapOrder >= 1)
         {
+            if (battle.ingameUI.endGameUI is { IsShown: true } end)
+            {
+                end.ClickPlayAgain();
+                return;
+            }
+
             battle.ingameUI.Show();
             battle.LoadMap(battle.currentMapOrder);
         }

@@ -64,6 +64,6 @@ public class BattleStatusLabel : Component
         if (ui == null) return 0;
         if (ui.ShownResult == true) return 1;
         if (ui.ShownResult == false) return 2;
-        return ui.RevivalOffered ? 3 : 0;
+        return ui.revivalUI is { IsOffering: true } ? 3 : 0;
     }
 }

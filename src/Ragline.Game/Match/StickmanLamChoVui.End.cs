@@ -34,6 +34,9 @@ public partial class StickmanLamChoVui
         controller?.SetControl(player, this);
     }
 
+    /// <summary>True from the end of a battle until the next level load.</summary>
+    public bool IsBattleOver => _battleOver;
+
     public void EndGame(bool isWin)
     {
         _battleOver = true;

@@ -1,11 +1,13 @@
 using Ragline.Engine.Core;
+using Ragline.Engine.Storage;
+using Ragline.Game.Progression;
 
 namespace Ragline.Game.Services;
 
 /// <summary>
-/// The facade over adverts, analytics and sharing. Stand-in: analytics events go to the engine's log and
-/// the latest <see cref="KeptEvents"/> are kept in <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies
-/// destroy themselves.
+/// The one facade the game calls for adverts and analytics. Adverts go to <see cref="VEYAD"/>, events to
+/// <see cref="VEYFA"/> (or the log when there is none); the latest <see cref="KeptEvents"/> events are kept in
+/// <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies destroy themselves.
 /// </summary>
 public class VEYBridge : Component
 {
@@ -18,6 +20,16 @@ public class VEYBridge : Component
 
     /// <summary>The latest analytics events, oldest first.</summary>
     public IReadOnlyList<string> LoggedEvents => _events;
+
+    /// <summary>Whether banners and interstitials may show: "CanShowAd", 1 by default.</summary>
+    public int AllowShowAd
+    {
+        get => SaveStore.GetInt(SaveKeys.CanShowAd, 1);
+        set => SaveStore.SetInt(SaveKeys.CanShowAd, value);
+    }
+
+    /// <summary>The saved switch read where no facade is at hand.</summary>
+    public static bool AdsAllowed => SaveStore.GetInt(SaveKeys.CanShowAd, 1) != 0;
 
     protected override void Awake()
     {
@@ -34,10 +46,24 @@ public class VEYBridge : Component
 
     protected override void OnDestroy() => World.Singletons.Clear(this);
 
+    /// <summary>Asks for an interstitial; callers go on at once. <paramref name="onClose"/> runs when it closes or could not show.</summary>
+    public void ShowInterstitial(Action? onClose = null)
+    {
+        var ads = VEYAD.instance(World);
+        if (ads != null) ads.ShowInterstitial(onClose);
+        else onClose?.Invoke();
+    }
+
+    /// <summary>Asks for a rewarded video: false when none can play (nothing is called then).</summary>
+    public bool ShowRewarded(Action? onDone, Action? onFailed = null) =>
+        VEYAD.instance(World)?.ShowRewarded(onDone, onFailed) ?? false;
+
     public void LogGameEvent(string name)
     {
         if (_events.Count == KeptEvents) _events.RemoveAt(0);
         _events.Add(name);
-        Log.Info($"Analytics event {name}");
+        var analytics = VEYFA.instance(World);
+        if (analytics != null) analytics.LogGameEvent(name);
+        else Log.Info($"Analytics event {name}");
     }
 }

@@ -123,7 +123,9 @@ public sealed class HostStartupTests : GameTest
         Assert.Contains("Progress will not be kept after this run.", run.Errors);
         NoStackTrace(run);
         Assert.Equal(before, File.ReadAllBytes(file));
-        Assert.Equal([DataFolderLock.FileName, SqliteSettingsStore.FileName], Directory.GetFiles(DataDir).Select(Path.GetFileName).Order());
+        // No settings file beside it and none moved aside; the analytics log, written once a battle starts, is no saved progress.
+        Assert.Equal([DataFolderLock.FileName, SqliteSettingsStore.FileName],
+            Directory.GetFiles(DataDir).Select(Path.GetFileName).Where(n => n != Ragline.Game.Services.VEYFA.EventFileName).Order());
     }
 
     // Set for every run, so a host that ignored --data-dir still could not touch the user's saved data.

@@ -34,9 +34,9 @@ public sealed class DeveloperKeysTests : GameTest
         f.Press(Key.F2);
         Assert.Equal(!dev, f.Player.isAlive);
         if (!dev) BattleFixture.Hit(f.Player, BattleDebugKeys.LethalDamage, null);
-        var screen = f.Battle.ingameUI!;
-        f.Until(() => screen.RevivalOffered, 10f, "the revival offer");
+        var screen = f.Battle.ingameUI!.revivalUI!;
+        f.Until(() => screen.IsOffering, 10f, "the revival offer");
         f.Press(Key.R);
-        Assert.Equal(!dev, screen.RevivalOffered);
+        Assert.Equal(!dev, screen.IsOffering);
     }
 }

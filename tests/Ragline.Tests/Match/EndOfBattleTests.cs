@@ -26,7 +26,7 @@ public class EndOfBattleTests : GameTest
         var daily = f.Battle.dailyMissionController!.Progress;
         Assert.Equal(counted, daily.GetValueOrDefault(MissionType.CompleteTime));
         Assert.Equal(1f, daily[MissionType.Complete]);
-        Assert.Equal(1f, f.Battle.ingameMissionController!.Progress[InGameMissionType.Victory]);
+        Assert.Equal(1f, f.Battle.ingameMissionController!.Find(InGameMissionType.Victory)!.CurrentProgress);
     }
 
     [Theory]
@@ -61,7 +61,7 @@ public class EndOfBattleTests : GameTest
         // The player falls; the revival offer runs out.
         BattleFixture.Hit(f.Player, 1e6f, null);
         Assert.False(f.Battle.controller!.canControl);
-        Assert.True(f.Battle.ingameUI!.RevivalOffered);
+        Assert.True(f.Battle.ingameUI!.revivalUI!.IsOffering);
         f.Seconds(4.9f);
         Assert.Null(f.Battle.corouEndGame);
         f.Seconds(0.2f);
@@ -76,7 +76,7 @@ public class EndOfBattleTests : GameTest
         Assert.Contains("level_lose_001", VEYBridge.instance(f.World)!.LoggedEvents);
 
         f.Seconds(3.1f);
-        Assert.False(f.Battle.ingameUI.ShownResult);
+        Assert.False(f.Battle.ingameUI!.ShownResult);
         Assert.False(f.Battle.mainCamera!.Orthographic);
     }
 
@@ -94,14 +94,14 @@ public class EndOfBattleTests : GameTest
         Assert.False(player.isAlive);
         Assert.False(weapon.canPlayAttack1 || weapon.canPlayAttack2 || weapon.canPlayAttack3, "a fallen player's attacks stop");
 
-        f.Battle.ingameUI!.AcceptRevival();
+        f.Battle.ingameUI!.revivalUI!.Revive();
         Assert.True(f.Battle.controller!.canControl);
         f.Seconds(0.75f);
         Assert.True(player.isAlive);
         Assert.Equal(player.characterHealth.maxHealth, player.characterHealth.currentHealth);
         f.Seconds(5f);
         Assert.Null(f.Battle.corouEndGame);
-        Assert.Null(f.Battle.ingameUI.ShownResult);
+        Assert.Null(f.Battle.ingameUI!.ShownResult);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragline.Game.Character;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
+using Ragline.Tests.Progression;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
@@ -14,16 +15,17 @@ public class TimerAndRelayTests : GameTest
     {
         using var f = new BattleFixture();
         f.LoadLevel(1);
+        EveryMissionKind.Track(f.Battle.ingameMissionController!);
         f.Until(() => f.Battle.realTimePlay == 1, 5f, "the first play second");
 
         var sampled = f.Battle.currentPlayerPos;
         Assert.True(sampled.Length() > 5f, "the player stands well away from the origin");
         Assert.Equal(sampled, f.Battle.diffPlayerPos);
         Assert.Equal(sampled, f.Battle.oldPlayerPos);
-        var inLevel = f.Battle.ingameMissionController!.Progress;
-        Assert.Equal(sampled.Length() * 0.2f, inLevel[InGameMissionType.Move], 4);
-        Assert.Equal(-1f, inLevel[InGameMissionType.TimePlay]);
-        Assert.Equal(100f, inLevel[InGameMissionType.VictoryHeal]);
+        var inLevel = f.Battle.ingameMissionController!;
+        Assert.Equal(sampled.Length() * 0.2f, inLevel.Progress(InGameMissionType.Move), 4);
+        Assert.Equal(-1f, inLevel.Progress(InGameMissionType.TimePlay));
+        Assert.Equal(100f, inLevel.Progress(InGameMissionType.VictoryHeal));
     }
 
     [Fact]
@@ -68,6 +70,7 @@ public class TimerAndRelayTests : GameTest
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 3));
         f.LoadLevel(1);
+        EveryMissionKind.Track(f.Battle.ingameMissionController!);
         f.WaitForPlayer();
         f.Until(() => f.Battle.aliveEnemy.Count > 0, 5f, "an enemy");
         var enemy = f.Battle.aliveEnemy[0];
@@ -85,7 +88,7 @@ public class TimerAndRelayTests : GameTest
         Assert.Equal(20f, drop.Amount, 4);
         Assert.InRange(drop.Position.Z, at - 0.5f, at + 0.5f);
         Assert.Equal(30f, f.Battle.achivementController!.Cache[AchivementType.DealDamage]);
-        Assert.Equal(30f, f.Battle.ingameMissionController!.Progress[InGameMissionType.DealDamage]);
+        Assert.Equal(30f, f.Battle.ingameMissionController!.Progress(InGameMissionType.DealDamage));
     }
 
     [Fact]
@@ -93,6 +96,7 @@ public class TimerAndRelayTests : GameTest
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 3));
         f.LoadLevel(1);
+        EveryMissionKind.Track(f.Battle.ingameMissionController!);
         f.WaitForPlayer();
         f.Until(() => f.Battle.aliveEnemy.Count > 0, 5f, "an enemy");
 
@@ -101,7 +105,7 @@ public class TimerAndRelayTests : GameTest
 
         Assert.Equal(1f, f.Battle.dailyMissionController!.Cache[MissionType.UseSkill]);
         Assert.Equal(1f, f.Battle.achivementController!.Cache[AchivementType.UseSkill]);
-        Assert.Equal(1f, f.Battle.ingameMissionController!.Progress[InGameMissionType.UseSkill]);
+        Assert.Equal(1f, f.Battle.ingameMissionController!.Progress(InGameMissionType.UseSkill));
     }
 
     [Fact]

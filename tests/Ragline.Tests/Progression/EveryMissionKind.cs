@@ -1,0 +1,23 @@
+using Ragline.Game.Progression;
+
+namespace Ragline.Tests.Progression;
+
+/// <summary>Replaces a level's three drawn missions with one of every kind, so a test can read what the battle relays to each.</summary>
+public static class EveryMissionKind
+{
+    public static void Track(IngameMissionController controller)
+    {
+        controller.ingameMissions.Clear();
+        foreach (var type in Enum.GetValues<InGameMissionType>())
+        {
+            var (amount, shown) = IngameMissionController.Target(type, 1);
+            controller.ingameMissions.Add(new IngameMission
+            {
+                missionOrder = controller.ingameMissions.Count + 1, type = type, Amount = amount, Shown = shown, Reward = 100f,
+            });
+        }
+    }
+
+    public static float Progress(this IngameMissionController controller, InGameMissionType type) =>
+        (controller.Find(type) ?? throw new InvalidOperationException($"No {type} mission.")).CurrentProgress;
+}
