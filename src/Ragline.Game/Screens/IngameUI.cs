@@ -1,23 +1,35 @@
 using System.Collections;
 using Ragline.Engine.Core;
 using Ragline.Engine.Timing;
+using Ragline.Engine.UI;
+using Ragline.Game.Audio;
 using Ragline.Game.Match;
+using Ragline.Game.Progression;
+using Ragline.Game.Screens.Hud;
 
 namespace Ragline.Game.Screens;
 
 /// <summary>
-/// The in-battle screen. Stand-in: records what the battle tells it. The revival offer has no screen
-/// yet: it counts down as the real one would and ends the battle as lost unless <see cref="AcceptRevival"/>
-/// is called first (what a finished rewarded video would do).
+/// The battle screen: the power gauge, the three skill buttons with their costs and locks, the level's
+/// mission lines and the settings button. Without a widget layer (a headless battle) it keeps the same state
+/// without drawing. The revival offer has no screen yet: it counts down as the real one would and ends the
+/// battle as lost unless <see cref="AcceptRevival"/> is called first (what a finished rewarded video would do).
 /// </summary>
-public class IngameUI : Component
+public partial class IngameUI : GameUI
 {
     /// <summary>Seconds of scaled time the revival offer stands before the battle is lost.</summary>
     public const float RevivalCountdown = 5f;
 
     private Routine? _revivalCountdown;
 
-    public bool IsShown { get; private set; } = true;
+    public IngameMissionController? ingameMissionController;
+
+    public ShowDamage? showDamage;
+
+    public SliderLevel? sliderLevel;
+
+    /// <summary>The pause panel the settings button opens until the settings screen exists.</summary>
+    public PauseUI? settingUI;
 
     public int ShowMissionCalls { get; private set; }
 
@@ -33,19 +45,37 @@ public class IngameUI : Component
 
     public (bool Skill1, bool Skill2, bool Skill3) LastAffordable { get; private set; }
 
-    public void Show()
+    protected override void Awake()
     {
-        IsShown = true;
-        ShownResult = null;
+        // The battle screen is up from the scene's start; the battle opens straight into it.
+        base.Show();
     }
 
-    public void Hide() => IsShown = false;
+    protected override void OnDestroy()
+    {
+        if (panel != null) panel.Parent?.Remove(panel);
+    }
 
-    public void ShowMission() => ShowMissionCalls++;
+    public override void Show()
+    {
+        base.Show();
+        ShownResult = null;
+        StopGauge();
+        SetGauge(0f, 0);
+        OnCheckPow(false, false, false);
+        // The counters stay up in battle: there is no menu yet to see them on.
+        DiamondCoinUI.instance(World)?.Show();
+        (showDamage ??= GetComponent<ShowDamage>())?.DestroyAllShowDamage();
+        var sound = SoundContronller.instane(World);
+        if (sound != null) sound.canPlaySoundVisualEffect = true;
+    }
 
-    public void OnPowChange(int oldPow, int newPow, int maxPow) => LastPow = (oldPow, newPow, maxPow);
-
-    public void OnCheckPow(bool skill1, bool skill2, bool skill3) => LastAffordable = (skill1, skill2, skill3);
+    /// <summary>Sets each mission line to the description of the level's mission of that slot.</summary>
+    public void ShowMission()
+    {
+        ShowMissionCalls++;
+        for (var i = 0; i < MissionSlots; i++) SetMissionLine(i, MissionDescription(i));
+    }
 
     /// <summary>Opens the revival offer and starts its countdown.</summary>
     public void OnRevival()
@@ -64,13 +94,20 @@ public class IngameUI : Component
         StickmanLamChoVui.instance(World)?.Revival();
     }
 
-    /// <summary>Shows the end of the battle.</summary>
+    /// <summary>Hides the battle screen and shows the end of the battle.</summary>
     public void EndGame(bool isWin)
     {
         StopCoroutine(_revivalCountdown);
         _revivalCountdown = null;
-        IsShown = false;
+        Hide();
         ShownResult = isWin;
+    }
+
+    /// <summary>Stops game time and opens the settings (for now the pause panel).</summary>
+    public void ClickSetting()
+    {
+        if (settingUI != null) settingUI.Pause();
+        else World.Time.TimeScale = 0f;
     }
 
     private IEnumerator IeRevivalCountdown()
