@@ -28,6 +28,9 @@ public class SliderLevel : Component
     private readonly bool[] _markers = new bool[3];
     private int _level;
 
+    /// <summary>Counts resets: a run begun before the last reset stops, so an old wave cannot refill a new level's bar.</summary>
+    private int _resets;
+
     public Label? label_level;
     public Sprite? sprite_RedWave1, sprite_RedWave2, sprite_RedWave3;
     public ProgressBar? slider_wave1, slider_wave2, slider_wave3;
@@ -94,6 +97,7 @@ public class SliderLevel : Component
     public void ResetSlider(int level)
     {
         _level = level;
+        _resets++;
         if (label_level != null) label_level.Text = "Level " + level;
         SetMarker(0, true);
         SetMarker(1, false);
@@ -126,6 +130,7 @@ public class SliderLevel : Component
     {
         if (wave is < 1 or > 3) yield break;
         var i = wave - 1;
+        var resets = _resets;
         _targets[i] = value;
         var from = Old(i);
         var step = (value - from) / BarSteps;
@@ -133,6 +138,7 @@ public class SliderLevel : Component
         {
             SetShown(i, k == BarSteps ? value : from + step * k);
             yield return EndOfFrame;
+            if (resets != _resets) yield break;
         }
 
         SetOld(i, value);
