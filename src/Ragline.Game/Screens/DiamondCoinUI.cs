@@ -84,12 +84,12 @@ public class DiamondCoinUI : GameUI
     {
         ArgumentNullException.ThrowIfNull(ui);
         panel = ui.Add(new Panel("Currency") { Anchor = Anchor.Fill, Depth = 10 });
-        var plate = panel.Add(HudStyle.NewPlate("Plate", new Vector2(300f, 60f), Anchor.TopRight, new Vector2(1f, 0f),
+        var plate = panel.Add(HudStyle.NewPlate("Plate", new Vector2(260f, 60f), Anchor.TopRight, new Vector2(1f, 0f),
             new Vector2(-HudStyle.Margin - rightGap, HudStyle.Margin)));
         coinPosition = plate.Add(new Sprite(ShapeSet.Coin, "CoinIcon") { Anchor = Anchor.Left, Size = new Vector2(36f, 36f), LocalPosition = new Vector2(28f, 0f), Color = HudStyle.Gold });
-        coinAmount = plate.Add(Counter("Coin", HudStyle.Gold, 54f));
-        diamondPosition = plate.Add(new Sprite(ShapeSet.Diamond, "DiamondIcon") { Anchor = Anchor.Left, Size = new Vector2(34f, 34f), LocalPosition = new Vector2(172f, 0f), Color = HudStyle.Sky });
-        diamondAmount = plate.Add(Counter("Diamond", HudStyle.Sky, 196f));
+        coinAmount = plate.Add(Counter("Coin", HudStyle.Gold, 52f));
+        diamondPosition = plate.Add(new Sprite(ShapeSet.Diamond, "DiamondIcon") { Anchor = Anchor.Left, Size = new Vector2(34f, 34f), LocalPosition = new Vector2(150f, 0f), Color = HudStyle.Sky });
+        diamondAmount = plate.Add(Counter("Diamond", HudStyle.Sky, 172f));
         var runner = TweenRunner.For(World);
         _tsCoin = runner.Scale(coinAmount, new Vector2(1.3f, 1.3f), Vector2.One, ShakeSeconds);
         _tcCoin = runner.Color(coinAmount, Color.FromBytes(255, 70, 60), HudStyle.Gold, ShakeSeconds);
@@ -266,7 +266,7 @@ public class DiamondCoinUI : GameUI
 
     private static Label Counter(string name, Color color, float x)
     {
-        var label = HudStyle.NewLabel("0", 30f, name, color);
+        var label = HudStyle.NewLabel("0", 26f, name, color);
         label.Anchor = Anchor.Left;
         label.Pivot = new Vector2(0f, 0.5f);
         label.Alignment = TextAlignment.Left;

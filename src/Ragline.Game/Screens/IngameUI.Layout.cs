@@ -13,7 +13,7 @@ public partial class IngameUI
 {
     public const int MissionSlots = 3;
 
-    private const float GaugeWidth = 230f;
+    private const float GaugeWidth = 180f;
 
     private readonly string[] _missionTexts = ["", "", ""];
 
@@ -36,7 +36,7 @@ public partial class IngameUI
         var root = ui.Add(new Panel("Ingame") { Anchor = Anchor.Fill });
         panel = root;
 
-        var gauge = root.Add(HudStyle.NewPlate("Gauge", new Vector2(GaugeWidth + 130f, 58f), Anchor.TopLeft, Vector2.Zero,
+        var gauge = root.Add(HudStyle.NewPlate("Gauge", new Vector2(GaugeWidth + 120f, 58f), Anchor.TopLeft, Vector2.Zero,
             new Vector2(HudStyle.Margin, HudStyle.Margin)));
         gauge.Add(new Sprite(ShapeSet.Lightning, "PowIcon")
         {
@@ -50,18 +50,18 @@ public partial class IngameUI
         powSlider.Background.Color = Color.FromBytes(40, 40, 52, 230);
         label_currentPow = gauge.Add(HudStyle.NewLabel("0", 30f, "PowNumber", HudStyle.Power));
         label_currentPow.Anchor = Anchor.Left;
-        label_currentPow.LocalPosition = new Vector2(52f + GaugeWidth + 40f, 0f);
+        label_currentPow.LocalPosition = new Vector2(52f + GaugeWidth + 34f, 0f);
 
-        _missionPlate = root.Add(HudStyle.NewPlate("Missions", new Vector2(GaugeWidth + 130f, 24f + 28f * MissionSlots), Anchor.TopLeft,
+        _missionPlate = root.Add(HudStyle.NewPlate("Missions", new Vector2(GaugeWidth + 120f, 18f + 24f * MissionSlots), Anchor.TopLeft,
             Vector2.Zero, new Vector2(HudStyle.Margin, HudStyle.Margin + 66f)));
         label_Missions = new Label[MissionSlots];
         for (var i = 0; i < MissionSlots; i++)
         {
-            var line = _missionPlate.Add(HudStyle.NewLabel("", 20f, "Mission" + (i + 1)));
+            var line = _missionPlate.Add(HudStyle.NewLabel("", 17f, "Mission" + (i + 1)));
             line.Anchor = Anchor.TopLeft;
             line.Pivot = Vector2.Zero;
             line.Alignment = TextAlignment.Left;
-            line.LocalPosition = new Vector2(14f, 12f + 28f * i);
+            line.LocalPosition = new Vector2(12f, 9f + 24f * i);
             label_Missions[i] = line;
         }
 

@@ -19,7 +19,7 @@ public class SliderLevel : Component
     /// <summary>Frames a bar takes to reach a new value.</summary>
     public const int BarSteps = 20;
 
-    private const float BarWidth = 120f;
+    private const float BarWidth = 100f;
 
     private static readonly WaitForEndOfFrame EndOfFrame = new();
 
@@ -63,7 +63,7 @@ public class SliderLevel : Component
     public void Build(Widget parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        panel = parent.Add(new Panel("SliderLevel") { Anchor = Anchor.Top, Size = new Vector2(3f * (BarWidth + 44f) + 24f, 74f), Pivot = new Vector2(0.5f, 0f), LocalPosition = new Vector2(0f, HudStyle.Margin) });
+        panel = parent.Add(new Panel("SliderLevel") { Anchor = Anchor.Top, Size = new Vector2(3f * (BarWidth + 40f) + 24f, 74f), Pivot = new Vector2(0.5f, 0f), LocalPosition = new Vector2(0f, HudStyle.Margin) });
         panel.Add(HudStyle.NewPlate("Plate", panel.Size, Anchor.Center, new Vector2(0.5f, 0.5f), Vector2.Zero));
         label_level = panel.Add(HudStyle.NewLabel("", 24f, "Level"));
         label_level.Anchor = Anchor.Top;
@@ -72,7 +72,7 @@ public class SliderLevel : Component
         var markers = new Sprite[3];
         for (var i = 0; i < 3; i++)
         {
-            var x = 12f + i * (BarWidth + 44f);
+            var x = 12f + i * (BarWidth + 40f);
             panel.Add(new Sprite(ShapeSet.Skull, "Skull" + (i + 1))
             {
                 Anchor = Anchor.TopLeft, Size = new Vector2(30f, 30f), LocalPosition = new Vector2(x + 17f, 52f), Color = HudStyle.Dim,
