@@ -25,10 +25,13 @@ public sealed class SkillButton : Button
         Caption.LocalPosition = new Vector2(0f, -size * 0.14f);
         Cost = Add(HudStyle.NewLabel("", size * 0.24f, "Cost", HudStyle.Power));
         Cost.LocalPosition = new Vector2(0f, size * 0.26f);
+        // A badge on the corner, so the key and the cost still read under it.
         Lock = Add(new Sprite(ShapeSet.Lock, "Lock")
         {
-            Size = new Vector2(size * 0.5f, size * 0.5f),
-            Color = Color.FromBytes(230, 230, 236),
+            Anchor = Anchor.TopRight,
+            Size = new Vector2(size * 0.34f, size * 0.34f),
+            LocalPosition = new Vector2(-size * 0.12f, size * 0.12f),
+            Color = Color.FromBytes(240, 240, 246),
         });
         Lock.SetActive(false);
     }
