@@ -66,7 +66,7 @@ public class DiamondCoinUI : GameUI
     protected override void Awake()
     {
         var older = World.Singletons.Get<DiamondCoinUI>();
-        if (older != null && older != this) Destroy(older.GameObject);
+        if (older != null && older != this) Destroy(older);
         World.Singletons.Set(this);
         base.Show();
     }

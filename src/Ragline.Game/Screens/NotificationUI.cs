@@ -31,7 +31,7 @@ public class NotificationUI : Component
     protected override void Awake()
     {
         var older = World.Singletons.Get<NotificationUI>();
-        if (older != null && older != this) Destroy(older.GameObject);
+        if (older != null && older != this) Destroy(older);
         World.Singletons.Set(this);
     }
 

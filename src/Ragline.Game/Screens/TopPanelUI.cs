@@ -36,7 +36,7 @@ public class TopPanelUI : GameUI
     protected override void Awake()
     {
         var older = World.Singletons.Get<TopPanelUI>();
-        if (older != null && older != this) Destroy(older.GameObject);
+        if (older != null && older != this) Destroy(older);
         World.Singletons.Set(this);
     }
 
