@@ -17,6 +17,11 @@ public sealed class SkillButton : Button
     {
         Name = name;
         SetColors(Face);
+        // A dark plate under the face that does not dim: a dimmed button still stands out on snow or sand.
+        Add(new Sprite(ShapeSet.RoundedRect, "Backing")
+        {
+            Anchor = Anchor.Fill, Mode = SpriteMode.Sliced, Border = size * 0.28f, Color = HudStyle.Plate, Depth = -1,
+        });
         // The alpha carries the "not now" look; the face keeps its colour.
         DisabledColor = NormalColor;
         Background!.Border = size * 0.28f;
