@@ -74,6 +74,7 @@ public static class GameScene
         if (ui != null)
         {
             ingameUI.Build(ui, controller, input.keys);
+            input.echoes = ingameUI.Controls!.Actions;
             slider.Build(ingameUI.panel!);
             currency.Build(ui, ingameUI.btnSetting!.Width + 12f);
             pause.Build(ui);

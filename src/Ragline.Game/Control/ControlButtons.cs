@@ -27,8 +27,8 @@ public static class ControlButtons
     private const float ActSize = 104f;
     private const float ThrowSize = 78f;
 
-    /// <summary>The buttons built: their panel and the three skill buttons.</summary>
-    public sealed record Set(Panel Panel, SkillButton[] Skills);
+    /// <summary>The buttons built: their panel, the three skill buttons, and every button with the action it asks for.</summary>
+    public sealed record Set(Panel Panel, SkillButton[] Skills, IReadOnlyList<(Button Button, PlayerAction Action)> Actions);
 
     /// <summary>
     /// Adds the buttons to <paramref name="ui"/> in one panel, captioned from <paramref name="keys"/>, and hands the
@@ -47,39 +47,46 @@ public static class ControlButtons
         ArgumentNullException.ThrowIfNull(controller);
         ArgumentNullException.ThrowIfNull(keys);
         var panel = parent.Add(new Panel("Controls") { Anchor = Anchor.Fill });
+        var actions = new List<(Button, PlayerAction)>();
+        Button Add(string text, PlayerAction action, Anchor anchor, Vector2 offset, float size, Color color)
+        {
+            var b = AddButton(panel, text, anchor, offset, size, color);
+            actions.Add((b, action));
+            return b;
+        }
 
         // One row along the bottom edge, over the ground: the fight keeps the middle of the screen.
-        var left = Add(panel, keys.Caption(PlayerAction.WalkLeft), Anchor.BottomLeft, new Vector2(Edge, -Edge), WalkSize, Walk);
+        var left = Add(keys.Caption(PlayerAction.WalkLeft), PlayerAction.WalkLeft, Anchor.BottomLeft, new Vector2(Edge, -Edge), WalkSize, Walk);
         left.Pressed += _ => controller.LeftPress();
         left.Released += _ => controller.LeftRelease();
-        var right = Add(panel, keys.Caption(PlayerAction.WalkRight), Anchor.BottomLeft, new Vector2(Edge + WalkSize + Gap, -Edge), WalkSize, Walk);
+        var right = Add(keys.Caption(PlayerAction.WalkRight), PlayerAction.WalkRight, Anchor.BottomLeft, new Vector2(Edge + WalkSize + Gap, -Edge), WalkSize, Walk);
         right.Pressed += _ => controller.RightPress();
         right.Released += _ => controller.RightRelease();
         controller.LeftButton = left.Background;
         controller.RightButton = right.Background;
 
         var x = Edge + 2f * (WalkSize + Gap) + Gap;
-        Add(panel, keys.Caption(PlayerAction.Heal), Anchor.BottomLeft, new Vector2(x, -Edge), PowerSize, Power).Pressed += _ => controller.UseHealthPowerUp();
-        Add(panel, keys.Caption(PlayerAction.Shield), Anchor.BottomLeft, new Vector2(x + PowerSize + Gap, -Edge), PowerSize, Power).Pressed += _ => controller.UseImmoPowerUp();
-        Add(panel, keys.Caption(PlayerAction.Freeze), Anchor.BottomLeft, new Vector2(x + 2f * (PowerSize + Gap), -Edge), PowerSize, Power).Pressed += _ => controller.UseFreezePowerUp();
+        Add(keys.Caption(PlayerAction.Heal), PlayerAction.Heal, Anchor.BottomLeft, new Vector2(x, -Edge), PowerSize, Power).Pressed += _ => controller.UseHealthPowerUp();
+        Add(keys.Caption(PlayerAction.Shield), PlayerAction.Shield, Anchor.BottomLeft, new Vector2(x + PowerSize + Gap, -Edge), PowerSize, Power).Pressed += _ => controller.UseImmoPowerUp();
+        Add(keys.Caption(PlayerAction.Freeze), PlayerAction.Freeze, Anchor.BottomLeft, new Vector2(x + 2f * (PowerSize + Gap), -Edge), PowerSize, Power).Pressed += _ => controller.UseFreezePowerUp();
 
-        var jump = Add(panel, keys.Caption(PlayerAction.Jump), Anchor.BottomRight, new Vector2(-Edge, -Edge), ActSize, Act);
+        var jump = Add(keys.Caption(PlayerAction.Jump), PlayerAction.Jump, Anchor.BottomRight, new Vector2(-Edge, -Edge), ActSize, Act);
         jump.Pressed += _ => controller.Jump();
-        var attack = Add(panel, keys.Caption(PlayerAction.Attack), Anchor.BottomRight, new Vector2(-Edge - ActSize - Gap, -Edge), ActSize, Act);
+        var attack = Add(keys.Caption(PlayerAction.Attack), PlayerAction.Attack, Anchor.BottomRight, new Vector2(-Edge - ActSize - Gap, -Edge), ActSize, Act);
         attack.Pressed += _ => controller.OnHoldButtonAttack();
         attack.Released += _ => controller.OnReleaseButtonAttack();
         controller.attackButton = attack;
         var throwAt = -Edge - 2f * (ActSize + Gap);
-        Add(panel, keys.Caption(PlayerAction.Throw), Anchor.BottomRight, new Vector2(throwAt, -Edge), ThrowSize, Throw).Pressed += _ => controller.ThrowWeapon();
+        Add(keys.Caption(PlayerAction.Throw), PlayerAction.Throw, Anchor.BottomRight, new Vector2(throwAt, -Edge), ThrowSize, Throw).Pressed += _ => controller.ThrowWeapon();
 
         var skills = new SkillButton[3];
         Action[] presses = [controller.PressSkill1, controller.PressSkill2, controller.PressSkill3];
-        PlayerAction[] actions = [PlayerAction.Skill1, PlayerAction.Skill2, PlayerAction.Skill3];
+        PlayerAction[] skillActions = [PlayerAction.Skill1, PlayerAction.Skill2, PlayerAction.Skill3];
         var skillsEnd = throwAt - ThrowSize - 2f * Gap;
         for (var i = 0; i < 3; i++)
         {
             var press = presses[i];
-            var skill = panel.Add(new SkillButton(keys.Caption(actions[i]), SkillSize, "Skill" + (i + 1))
+            var skill = panel.Add(new SkillButton(keys.Caption(skillActions[i]), SkillSize, "Skill" + (i + 1))
             {
                 Anchor = Anchor.BottomRight,
                 Pivot = new Vector2(1f, 1f),
@@ -87,13 +94,14 @@ public static class ControlButtons
             });
             skill.Pressed += _ => press();
             skills[i] = skill;
+            actions.Add((skill, skillActions[i]));
         }
 
         controller.screen = panel;
-        return new Set(panel, skills);
+        return new Set(panel, skills, actions);
     }
 
-    private static Button Add(Widget parent, string text, Anchor anchor, Vector2 offset, float size, Color color)
+    private static Button AddButton(Widget parent, string text, Anchor anchor, Vector2 offset, float size, Color color)
     {
         var pivot = anchor switch
         {

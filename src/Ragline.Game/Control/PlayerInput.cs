@@ -1,5 +1,6 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.Input;
+using Ragline.Engine.UI;
 
 namespace Ragline.Game.Control;
 
@@ -15,6 +16,9 @@ public class PlayerInput : Component
 
     /// <summary>The controller driven; the live one when not set.</summary>
     public TestController? controller;
+
+    /// <summary>On-screen buttons that look pressed while a key of their action is held.</summary>
+    public IReadOnlyList<(Button Button, PlayerAction Action)> echoes = [];
 
     protected override void Update()
     {
@@ -44,6 +48,16 @@ public class PlayerInput : Component
         if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
         if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
         if (Down(input, PlayerAction.Throw)) c.ThrowWeapon();
+        Echo(input);
+    }
+
+    private void Echo(InputState input)
+    {
+        for (var i = 0; i < echoes.Count; i++)
+        {
+            var (button, action) = echoes[i];
+            button.StateOverride = button.Interactable && AnyHeld(input, keys.Keys(action)) ? ButtonState.Pressed : null;
+        }
     }
 
     private bool Down(InputState input, PlayerAction action) => AnyDown(input, keys.Keys(action));

@@ -23,6 +23,9 @@ public partial class IngameUI
 
     public Button? btnSetting;
 
+    /// <summary>The control buttons on this screen, the skill buttons among them.</summary>
+    public ControlButtons.Set? Controls { get; private set; }
+
     /// <summary>The text of mission line <paramref name="slot"/> (0 to 2).</summary>
     public string MissionLine(int slot) => _missionTexts[slot];
 
@@ -77,7 +80,7 @@ public partial class IngameUI
         btnSetting.Background!.Border = 16f;
         btnSetting.Clicked += _ => ClickSetting();
 
-        var controls = ControlButtons.Build(root, controller, keys);
+        var controls = Controls = ControlButtons.Build(root, controller, keys);
         sprite_Skill1 = controls.Skills[0];
         sprite_Skill2 = controls.Skills[1];
         sprite_Skill3 = controls.Skills[2];

@@ -1,5 +1,6 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.Input;
+using Ragline.Engine.UI;
 using Ragline.Game.Combat;
 using Ragline.Game.Screens;
 using Ragline.Tests.Engine;
@@ -128,6 +129,28 @@ public class IngameUITests : GameTest
         HudFrames.Tap(f, ui.sprite_Skill1!);
         HudFrames.Frames(f, 5);
         Assert.Equal(before - (int)weapon.weaponParameter.conSumSkill1, f.Player.pow.currentPow);
+    }
+
+    [Fact]
+    public void A_held_key_shows_its_button_pressed_the_skill_keys_on_the_skill_buttons()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1), withUi: true);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        var ui = f.Battle.ingameUI!;
+        ui.OnCheckPow(true, false, false);
+        HudFrames.Frame(f, Key.K, true);
+        Assert.Equal(ButtonState.Pressed, ui.sprite_Skill1!.State);
+        HudFrames.Frame(f, Key.L, true);
+        // L's skill cannot be paid for: its button stays as it is.
+        Assert.NotEqual(ButtonState.Pressed, ui.sprite_Skill2!.State);
+        HudFrames.Frame(f, Key.K, false);
+        Assert.NotEqual(ButtonState.Pressed, ui.sprite_Skill1.State);
+        var jump = ui.Controls!.Actions.Single(a => a.Action == Game.Control.PlayerAction.Jump).Button;
+        HudFrames.Frame(f, Key.Space, true);
+        Assert.Equal(ButtonState.Pressed, jump.State);
+        HudFrames.Frame(f, Key.Space, false);
+        Assert.NotEqual(ButtonState.Pressed, jump.State);
     }
 
     [Fact]
