@@ -28,14 +28,24 @@ public class PlayerInput : Component
         var left = keys.Keys(PlayerAction.WalkLeft);
         var right = keys.Keys(PlayerAction.WalkRight);
 
-        if (AnyDown(input, left)) c.LeftPress();
-        if (AnyDown(input, right)) c.RightPress();
+        // While game time stands still (the pause) keys ask for nothing, but letting go still counts, so no
+        // walk or held attack outlasts its key.
+        var paused = World.Time.TimeScale <= 0f;
+        if (!paused && AnyDown(input, left)) c.LeftPress();
+        if (!paused && AnyDown(input, right)) c.RightPress();
         // Letting go of one direction stops the walk; a direction still held takes over at once.
         if (AnyUp(input, left) && c.leftDown || AnyUp(input, right) && c.rightDown)
         {
             c.UnClickLeftRight();
-            if (AnyHeld(input, left)) c.LeftPress();
-            else if (AnyHeld(input, right)) c.RightPress();
+            if (!paused && AnyHeld(input, left)) c.LeftPress();
+            else if (!paused && AnyHeld(input, right)) c.RightPress();
+        }
+
+        if (paused)
+        {
+            if (AnyUp(input, keys.Keys(PlayerAction.Attack))) c.OnReleaseButtonAttack();
+            Echo(input);
+            return;
         }
 
         if (Down(input, PlayerAction.Jump)) c.Jump();

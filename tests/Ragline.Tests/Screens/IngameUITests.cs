@@ -160,12 +160,23 @@ public class IngameUITests : GameTest
         f.LoadLevel(1);
         f.WaitForPlayer();
         var pause = f.Battle.ingameUI!.settingUI!;
+        HudFrames.Frame(f, Key.A, true);
+        Assert.True(f.Battle.controller!.leftDown);
         HudFrames.Press(f, Key.Escape);
+        HudFrames.Frame(f, Key.A, false);
+        Assert.False(f.Battle.controller.leftDown);
         Assert.True(pause.IsShown);
         Assert.Equal(0f, f.World.Time.TimeScale);
         var fixedTime = f.World.Time.FixedTime;
         HudFrames.Frames(f, 30);
         Assert.Equal(fixedTime, f.World.Time.FixedTime);
+
+        // Keys ask for nothing while paused, but a walk let go during the pause ends.
+        HudFrames.Frame(f, Key.D, true);
+        Assert.False(f.Battle.controller!.rightDown);
+        HudFrames.Frame(f, Key.J, true);
+        Assert.False(f.Battle.controller.holdAttack);
+        HudFrames.Frame(f, Key.J, false);
 
         // The settings button's Escape is silenced behind the panel: the panel's own takes it.
         HudFrames.Press(f, Key.Escape);
