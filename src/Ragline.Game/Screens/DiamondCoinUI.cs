@@ -59,6 +59,9 @@ public class DiamondCoinUI : GameUI
     /// <summary>Pieces now in flight.</summary>
     public int PiecesInFlight => _coin.Count;
 
+    /// <summary>The pieces in flight.</summary>
+    public IReadOnlyList<Widget> coin => _coin;
+
     public int CoinShakes { get; private set; }
 
     public int DiamondShakes { get; private set; }
@@ -171,6 +174,8 @@ public class DiamondCoinUI : GameUI
         Commit(coins, amount);
         var share = amount / Pieces;
         var top = TopPanelUI.instance(World);
+        // Shown first: the pieces' path is measured in the layer's laid-out space.
+        top?.Show();
         var layer = top?.panel;
         var target = coins ? coinPosition : diamondPosition;
         for (var i = 0; i < Pieces; i++)
@@ -183,7 +188,6 @@ public class DiamondCoinUI : GameUI
             StartCoroutine(IeArrive(coins, share, delay + FlightSeconds));
         }
 
-        top?.Show();
         StopCoroutine(_cleanup);
         _cleanup = StartCoroutine(IeCleanup());
     }

@@ -37,6 +37,28 @@ public class CurrencyTests : GameTest
         Assert.Equal(1200f, DataPlayer.Coin);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_pieces_land_on_the_counter_s_icon_in_any_window(int width, int height)
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1), withUi: true);
+        f.Ui!.SetScreenSize(width, height);
+        f.Ui.Layout();
+        var coins = DiamondCoinUI.instance(f.World)!;
+        coins.PlayEarnCoinEffect(new Vector2(640f, 360f), 100f, 1f);
+        f.Seconds(1.45f);
+        f.Ui.Layout();
+        var icon = coins.coinPosition!.LocalToScreen(Vector2.Zero);
+        Assert.Equal(DiamondCoinUI.Pieces, coins.coin.Count);
+        foreach (var piece in coins.coin)
+        {
+            var b = piece.ScreenBounds;
+            Assert.InRange(Vector2.Distance(new Vector2(b.X + b.Width / 2f, b.Y + b.Height / 2f), icon), 0f, 1f);
+        }
+    }
+
     [Fact]
     public void A_spend_of_2000_is_saved_at_once_and_counted_down_by_100_every_two_hundredths()
     {
