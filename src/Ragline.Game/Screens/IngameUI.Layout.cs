@@ -89,10 +89,15 @@ public partial class IngameUI
         for (var i = 0; i < 3; i++) SkillButtonAt(i)!.Lock.SetActive(_locked[i]);
         for (var i = 0; i < MissionSlots; i++) SetMissionLine(i, _missionTexts[i]);
         SetGauge(GaugeFill, GaugeNumber);
+        BuildStandIn(ui);
         panel.SetActive(IsShown);
     }
 
-    protected override void LateUpdate() => FollowPlayerWeapon();
+    protected override void LateUpdate()
+    {
+        FollowPlayerWeapon();
+        FollowRevival();
+    }
 
     /// <summary>
     /// The description of the level's mission in <paramref name="slot"/>. Empty until the in-battle missions are

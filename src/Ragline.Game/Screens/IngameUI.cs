@@ -60,6 +60,7 @@ public partial class IngameUI : GameUI
     {
         base.Show();
         ShownResult = null;
+        ShowStandIn("");
         StopGauge();
         SetGauge(0f, 0);
         OnCheckPow(false, false, false);
@@ -83,6 +84,7 @@ public partial class IngameUI : GameUI
         RevivalOffers++;
         StopCoroutine(_revivalCountdown);
         _revivalCountdown = StartCoroutine(IeRevivalCountdown());
+        StartDownLine();
     }
 
     /// <summary>Takes the offer: the countdown stops and the player comes back.</summary>
@@ -101,6 +103,7 @@ public partial class IngameUI : GameUI
         _revivalCountdown = null;
         Hide();
         ShownResult = isWin;
+        ShowStandIn(isWin ? WonText : LostText);
     }
 
     /// <summary>Stops game time and opens the settings (for now the pause panel).</summary>

@@ -34,6 +34,7 @@ public class EntryPointTests : GameTest
         // The battle screen, banner included, gives way to the end of the battle.
         Assert.Empty(DrawnTexts(f));
         Assert.False(f.Battle.ingameUI.IsShown);
+        Assert.Equal("Victory", f.Battle.ingameUI.StandInText);
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
         // Every kill was the player's, through the hit entry.
         var table = Game.Content.Levels.ExcelImport.Shipped;
@@ -50,14 +51,19 @@ public class EntryPointTests : GameTest
         f.Press(Key.F2);
         Assert.True(f.Battle.ingameUI!.RevivalOffered);
         Assert.Equal(["Level 1"], DrawnTexts(f));
-        f.Seconds(8.1f);
+        Assert.Equal("You are down · 5", f.Battle.ingameUI.StandInText);
+        f.Seconds(2.05f);
+        Assert.Equal("You are down · 3", f.Battle.ingameUI.StandInText);
+        f.Seconds(6.05f);
         Assert.False(f.Battle.ingameUI.ShownResult);
         Assert.Empty(DrawnTexts(f));
+        Assert.Equal("Defeat", f.Battle.ingameUI.StandInText);
 
         var old = f.Player;
         f.Press(Key.Enter);
         Assert.Equal(["Level 1"], DrawnTexts(f));
         Assert.True(f.Battle.ingameUI.IsShown);
+        Assert.Equal("", f.Battle.ingameUI.StandInText);
         f.WaitForPlayer();
         Assert.NotSame(old, f.Battle.player);
         Assert.False(old.Exists);

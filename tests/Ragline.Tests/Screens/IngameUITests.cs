@@ -154,6 +154,24 @@ public class IngameUITests : GameTest
     }
 
     [Fact]
+    public void The_down_line_counts_the_offer_down_and_goes_when_the_player_comes_back()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1), withUi: true);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Seconds(0.6f);
+        BattleFixture.Hit(f.Player, Game.Match.BattleDebugKeys.LethalDamage, null);
+        var ui = f.Battle.ingameUI!;
+        f.Frames(1);
+        Assert.Equal("You are down · 5", ui.StandInText);
+        f.Seconds(1.05f);
+        Assert.Equal("You are down · 4", ui.StandInText);
+        ui.AcceptRevival();
+        f.Frames(1);
+        Assert.Equal("", ui.StandInText);
+    }
+
+    [Fact]
     public void Escape_pauses_the_battle_and_resumes_it_and_the_panel_works_with_time_stopped()
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 1), withUi: true);
