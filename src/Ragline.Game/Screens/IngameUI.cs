@@ -54,6 +54,7 @@ public partial class IngameUI : GameUI
     protected override void OnDestroy()
     {
         if (panel != null) panel.Parent?.Remove(panel);
+        if (_standInPanel != null) _standInPanel.Parent?.Remove(_standInPanel);
     }
 
     public override void Show()

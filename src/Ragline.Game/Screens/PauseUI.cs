@@ -26,6 +26,13 @@ public class PauseUI : GameUI
 
     public IngameUI? ingameUI;
 
+    protected override void OnDestroy()
+    {
+        if (panel != null) panel.Parent?.Remove(panel);
+        // A pause must not outlive its panel.
+        if (IsShown) World.Time.TimeScale = _resumeScale;
+    }
+
     /// <summary>Builds the panel on <paramref name="ui"/>, hidden.</summary>
     public void Build(UiRoot ui)
     {

@@ -1,9 +1,6 @@
-using Ragline.Engine.Core;
 using Ragline.Engine.Input;
 using Ragline.Engine.UI;
-using Ragline.Game.Combat;
 using Ragline.Game.Screens;
-using Ragline.Tests.Engine;
 using Ragline.Tests.Match;
 using Ragline.Tests.Support;
 
@@ -73,7 +70,6 @@ public class IngameUITests : GameTest
         f.WaitForPlayer();
         f.Frames(2);
         var ui = f.Battle.ingameUI!;
-        var sword = Game.Content.Weapons.WeaponParameters.ForOrder(1);
         var (order, level) = f.Player.characterWeaponController!.Equipped;
         var p = Game.Content.Weapons.WeaponParameters.ForOrder(order);
         Assert.Equal([p.conSumSkill1.ToString(), p.conSumSkill2.ToString(), p.conSumSkill3.ToString()],
@@ -81,7 +77,6 @@ public class IngameUITests : GameTest
         Assert.Equal(["K", "L", "I"], new[] { ui.sprite_Skill1!, ui.sprite_Skill2!, ui.sprite_Skill3! }.Select(b => b.Caption!.Text));
         Assert.Equal(order + "_2", ui.SkillImage(2));
         Assert.Equal((false, level < 2, level < 3), (ui.SkillLocked(1), ui.SkillLocked(2), ui.SkillLocked(3)));
-        Assert.NotNull(sword);
 
         ui.CheckUnlockedSkill(3);
         Assert.False(ui.sprite_Skill3!.Lock.Active);
