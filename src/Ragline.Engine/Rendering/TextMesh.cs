@@ -10,6 +10,7 @@ namespace Ragline.Engine.Rendering;
 public sealed class TextMesh : Renderer
 {
     private float _characterSize = 0.5f;
+    private float _outlineWidth = 0.06f;
 
     public string Text { get; set; } = string.Empty;
 
@@ -27,6 +28,20 @@ public sealed class TextMesh : Renderer
     public TextAnchor Anchor { get; set; } = TextAnchor.MiddleCenter;
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Colour of an outline drawn round the text; fully transparent (the default) draws none.</summary>
+    public Color OutlineColor { get; set; } = new(0f, 0f, 0f, 0f);
+
+    /// <summary>Outline thickness as a fraction of the line height, at least 0. Default 0.06.</summary>
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _outlineWidth = value;
+        }
+    }
 
     internal override void Draw(in RenderContext context)
     {
@@ -50,6 +65,17 @@ public sealed class TextMesh : Renderer
             // Whole pixels keep unturned glyphs sharp.
             topLeft = new Vector2(MathF.Round(topLeft.X), MathF.Round(topLeft.Y));
             degrees = 0f;
+        }
+
+        var outline = OutlineColor with { A = OutlineColor.A * Color.A };
+        var d = _outlineWidth * fontPixels;
+        if (outline.A > 0f && d > 0f)
+        {
+            for (var k = 0; k < 8; k++)
+            {
+                var angle = k * MathF.PI / 4f;
+                context.List.AddText(Text, topLeft + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * d, fontPixels, outline, degrees);
+            }
         }
 
         context.List.AddText(Text, topLeft, fontPixels, Color, degrees);

@@ -20,6 +20,10 @@ public static class GameSounds
 
     public static readonly AudioClip Die = AudioSynth.Sweep("die", Waveform.Saw, 420f, 70f, 0.45f, 0.25f, 0.01f, 0.2f);
 
+    public static readonly AudioClip Click = AudioSynth.Sweep("click", Waveform.Square, 1200f, 900f, 0.03f, 0.15f, 0.001f, 0.02f);
+
+    public static readonly AudioClip Coin = AudioSynth.Sweep("coin", Waveform.Sine, 1568f, 2093f, 0.06f, 0.18f, 0.002f, 0.03f);
+
     /// <summary>A rising major arpeggio.</summary>
     public static readonly AudioClip Win = Sequence("win", 523.25f, 659.25f, 783.99f, 1046.5f);
 

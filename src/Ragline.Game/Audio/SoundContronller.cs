@@ -25,6 +25,10 @@ public class SoundContronller : Component
 
     public int LosePlays { get; private set; }
 
+    public int ClickPlays { get; private set; }
+
+    public int CoinPlays { get; private set; }
+
     protected override void Awake()
     {
         var older = World.Singletons.Get<SoundContronller>();
@@ -62,6 +66,20 @@ public class SoundContronller : Component
     {
         LosePlays++;
         Play(_source, GameSounds.Lose);
+    }
+
+    /// <summary>The tap of a button.</summary>
+    public void PlayClick()
+    {
+        ClickPlays++;
+        Play(_source, GameSounds.Click);
+    }
+
+    /// <summary>A coin or diamond reaching its counter, or leaving it.</summary>
+    public void PlayCoin()
+    {
+        CoinPlays++;
+        Play(_source, GameSounds.Coin);
     }
 
     private static void Play(AudioSource? source, AudioClip clip)

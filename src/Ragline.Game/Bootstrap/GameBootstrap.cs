@@ -12,7 +12,7 @@ public static class GameBootstrap
     /// <summary>
     /// Loads the "Gameplay" scene into <paramref name="world"/> and starts level <paramref name="level"/>
     /// (1-based) of <paramref name="levelTable"/> (the shipped table when null). <paramref name="ui"/> gets the
-    /// battle status line; the host updates, feeds and draws it. The developer shortcuts are live only with
+    /// battle screens; the host updates, feeds and draws it. The developer shortcuts are live only with
     /// <paramref name="developerKeys"/>. Analytics events are appended to <paramref name="analyticsFile"/> when given.
     /// </summary>
     public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1, ExcelImport? levelTable = null, bool developerKeys = false,

@@ -19,7 +19,7 @@ namespace Ragline.Game.Content;
 
 /// <summary>
 /// The "Gameplay" scene: the battle manager and what it works with (battle camera rig, ground camera,
-/// controller, battle screen stand-ins, end-of-battle screens, missions, catalogue, sound, services, drops), wired together.
+/// controller, battle screens, end-of-battle screens, missions, catalogue, sound, services, drops), wired together.
 /// Menus and screens join it as they are built.
 /// </summary>
 public static class GameScene
@@ -37,7 +37,7 @@ public static class GameScene
     private const float CameraSpringDamper = 12f;
 
     /// <summary>
-    /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> shows the battle status line when given.
+    /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.
     /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
     /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
     /// </summary>
@@ -58,14 +58,22 @@ public static class GameScene
 
         var hud = new GameObject(world, "HUD");
         var ingameUI = hud.AddComponent<IngameUI>();
-        hud.AddComponent<ShowDamage>();
+        ingameUI.showDamage = hud.AddComponent<ShowDamage>();
         var slider = hud.AddComponent<SliderLevel>();
+        ingameUI.sliderLevel = slider;
+        var screens = new GameObject(world, "Screens");
+        var top = screens.AddComponent<TopPanelUI>();
+        var currency = screens.AddComponent<DiamondCoinUI>();
+        var badges = screens.AddComponent<NotificationUI>();
+        var pause = screens.AddComponent<PauseUI>();
+        pause.ingameUI = ingameUI;
+        ingameUI.settingUI = pause;
         var swap = hud.AddComponent<SwapWeaponUI>();
         var daily = hud.AddComponent<DailyRewardUI>();
-        var screens = new GameObject(world, "EndScreens");
-        var revival = screens.AddComponent<RevivalUI>();
-        var endGame = screens.AddComponent<EndGameUI>();
-        var watchVideo = screens.AddComponent<WatchVideoContinue>();
+        var endScreens = new GameObject(world, "EndScreens");
+        var revival = endScreens.AddComponent<RevivalUI>();
+        var endGame = endScreens.AddComponent<EndGameUI>();
+        var watchVideo = endScreens.AddComponent<WatchVideoContinue>();
         if (ui != null)
         {
             revival.Build(ui);
@@ -82,7 +90,16 @@ public static class GameScene
         var controller = new GameObject(world, "Controller").AddComponent<TestController>();
         var input = controller.GameObject.AddComponent<PlayerInput>();
         input.controller = controller;
-        if (ui != null) ControlButtons.Build(ui, controller, input.keys);
+        if (ui != null)
+        {
+            ingameUI.Build(ui, controller, input.keys);
+            input.echoes = ingameUI.Controls!.Actions;
+            slider.Build(ingameUI.panel!);
+            currency.Build(ui, ingameUI.btnSetting!.Width + 12f);
+            pause.Build(ui);
+            top.Build(ui);
+        }
+
         var drops = new GameObject(world, "Drops");
         drops.AddComponent<DropItemController>();
 
@@ -96,8 +113,12 @@ public static class GameScene
         battle.dailyRewardUI = daily;
         battle.controller = controller;
         battle.dataInventory = Inventory.CreateCatalogue();
+        badges.dataInventory = battle.dataInventory;
+        battle.dataInventory.OnEquipmentAdded += badges.CheckNotificationUpgrade;
+        battle.dataInventory.OnBalanceChange += _ => currency.Display();
         battle.ingameMissionController = missions.AddComponent<IngameMissionController>();
         endGame.ingameMissionController = battle.ingameMissionController;
+        ingameUI.ingameMissionController = battle.ingameMissionController;
         battle.dailyMissionController = missions.AddComponent<DailyMissionController>();
         battle.achivementController = missions.AddComponent<AchivementController>();
         battle.backgroundController = new GameObject(world, "Background").AddComponent<BackgroundController>();
@@ -112,7 +133,6 @@ public static class GameScene
             battleObject.AddComponent<PowDebugKey>();
         }
 
-        if (ui != null) battleObject.AddComponent<BattleStatusLabel>().ui = ui;
         return battle;
     }
 

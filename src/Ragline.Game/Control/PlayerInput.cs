@@ -1,5 +1,6 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.Input;
+using Ragline.Engine.UI;
 
 namespace Ragline.Game.Control;
 
@@ -16,6 +17,9 @@ public class PlayerInput : Component
     /// <summary>The controller driven; the live one when not set.</summary>
     public TestController? controller;
 
+    /// <summary>On-screen buttons that look pressed while a key of their action is held.</summary>
+    public IReadOnlyList<(Button Button, PlayerAction Action)> echoes = [];
+
     protected override void Update()
     {
         var c = controller != null && controller.Exists ? controller : TestController.instance(World);
@@ -24,14 +28,24 @@ public class PlayerInput : Component
         var left = keys.Keys(PlayerAction.WalkLeft);
         var right = keys.Keys(PlayerAction.WalkRight);
 
-        if (AnyDown(input, left)) c.LeftPress();
-        if (AnyDown(input, right)) c.RightPress();
+        // While game time stands still (the pause) keys ask for nothing, but letting go still counts, so no
+        // walk or held attack outlasts its key.
+        var paused = World.Time.TimeScale <= 0f;
+        if (!paused && AnyDown(input, left)) c.LeftPress();
+        if (!paused && AnyDown(input, right)) c.RightPress();
         // Letting go of one direction stops the walk; a direction still held takes over at once.
         if (AnyUp(input, left) && c.leftDown || AnyUp(input, right) && c.rightDown)
         {
             c.UnClickLeftRight();
-            if (AnyHeld(input, left)) c.LeftPress();
-            else if (AnyHeld(input, right)) c.RightPress();
+            if (!paused && AnyHeld(input, left)) c.LeftPress();
+            else if (!paused && AnyHeld(input, right)) c.RightPress();
+        }
+
+        if (paused)
+        {
+            if (AnyUp(input, keys.Keys(PlayerAction.Attack))) c.OnReleaseButtonAttack();
+            Echo(input);
+            return;
         }
 
         if (Down(input, PlayerAction.Jump)) c.Jump();
@@ -44,6 +58,16 @@ public class PlayerInput : Component
         if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
         if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
         if (Down(input, PlayerAction.Throw)) c.ThrowWeapon();
+        Echo(input);
+    }
+
+    private void Echo(InputState input)
+    {
+        for (var i = 0; i < echoes.Count; i++)
+        {
+            var (button, action) = echoes[i];
+            button.StateOverride = button.Interactable && AnyHeld(input, keys.Keys(action)) ? ButtonState.Pressed : null;
+        }
     }
 
     private bool Down(InputState input, PlayerAction action) => AnyDown(input, keys.Keys(action));

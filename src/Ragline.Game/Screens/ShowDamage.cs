@@ -9,8 +9,8 @@ namespace Ragline.Game.Screens;
 /// <summary>
 /// Floating damage numbers of the battle display, drawn as world text that rises from the struck body and
 /// fades. A number lives <see cref="Lifetime"/> seconds of scaled time; at most <see cref="Capacity"/> are kept,
-/// the oldest giving way, each on a label made once. The critical marker sprite is not drawn: size and colour
-/// mark a critical hit.
+/// the oldest giving way, each on a label made once. Numbers are outlined so they read on any map; a critical
+/// hit that was not reflected also shows its marker, a small gold diamond over the number.
 /// </summary>
 public class ShowDamage : Component
 {
@@ -38,9 +38,20 @@ public class ShowDamage : Component
     private const int DrawOrder = 100;
 
     private static readonly Color CriticalColor = new(1f, 0.33333334f, 0.1764706f);
+    private static readonly Color MarkerColor = new(1f, 0.84f, 0.2f);
+    private static readonly Color Outline = new(0.04f, 0.04f, 0.07f, 0.9f);
+    private static readonly Vector2[] MarkerShape = [new(0f, 0.5f), new(0.5f, 0f), new(0f, -0.5f), new(-0.5f, 0f)];
+
+    /// <summary>True while the <paramref name="index"/>-th oldest number shows the critical marker.</summary>
+    public bool CriticalMarkerShown(int index)
+    {
+        var marker = _criticalSprites[_shown.SlotOf(index)];
+        return marker != null && marker.Visible;
+    }
 
     private readonly DamageNumberRing _shown = new(Capacity);
     private readonly TextMesh[] _labels = new TextMesh[Capacity];
+    private readonly SpriteRenderer[] _criticalSprites = new SpriteRenderer[Capacity];
     private readonly Color[] _colors = new Color[Capacity];
     private readonly float[] _drift = new float[Capacity];
     private uint _spawned;
@@ -54,7 +65,17 @@ public class ShowDamage : Component
         {
             var label = new GameObject("Damage number", Transform).AddComponent<TextMesh>();
             label.SortingOrder = DrawOrder;
+            label.OutlineColor = Outline;
             _labels[i] = label;
+            var marker = new GameObject("Critical marker", label.Transform).AddComponent<SpriteRenderer>();
+            marker.Shape = SpriteShape.Polygon;
+            marker.Points = MarkerShape;
+            marker.Size = new Vector2(0.45f, 0.45f);
+            marker.Color = MarkerColor;
+            marker.SortingOrder = DrawOrder - 1;
+            marker.Transform.LocalPosition = new Vector3(0f, CriticalSize * 0.85f, 0f);
+            marker.Visible = false;
+            _criticalSprites[i] = marker;
         }
     }
 
@@ -71,6 +92,7 @@ public class ShowDamage : Component
         label.CharacterSize = isReflect ? ReflectSize : isHeadshot ? CriticalSize : NormalSize;
         _colors[slot] = isReflect ? Color.Gray : isHeadshot ? CriticalColor : Color.White;
         _drift[slot] = Spread * NextSpread();
+        if (_criticalSprites[slot] != null) _criticalSprites[slot].Visible = isHeadshot && !isReflect;
         Place(slot, 0f);
     }
 
@@ -80,6 +102,7 @@ public class ShowDamage : Component
         for (var i = 0; i < Capacity; i++)
         {
             if (_labels[i] != null) _labels[i].Text = string.Empty;
+            if (_criticalSprites[i] != null) _criticalSprites[i].Visible = false;
         }
     }
 
@@ -100,6 +123,7 @@ public class ShowDamage : Component
         {
             var slot = _shown.RemoveOldest();
             if (_labels[slot] != null) _labels[slot].Text = string.Empty;
+            if (_criticalSprites[slot] != null) _criticalSprites[slot].Visible = false;
         }
     }
 
@@ -110,7 +134,10 @@ public class ShowDamage : Component
         var rise = MathF.Min(age / RiseTime, 1f);
         var start = _shown.At(slot).WorldPosition;
         label.Transform.Position = start + new Vector3(0f, Rise * rise, _drift[slot] * rise);
-        label.Color = _colors[slot].WithAlpha(Math.Clamp(1f - age / Duration, 0f, 1f));
+        var alpha = Math.Clamp(1f - age / Duration, 0f, 1f);
+        label.Color = _colors[slot].WithAlpha(alpha);
+        var marker = _criticalSprites[slot];
+        if (marker != null && marker.Visible) marker.Color = MarkerColor.WithAlpha(alpha);
     }
 
     /// <summary>

@@ -15,7 +15,8 @@ public class EntryPointTests : GameTest
         f.StartThroughEntryPoint(1);
         Assert.Equal("Gameplay", f.World.Scenes.ActiveScene);
         f.WaitForPlayer();
-        Assert.Equal(["Level 1 · Wave 1/3"], DrawnTexts(f));
+        Assert.Equal(["Level 1"], DrawnTexts(f));
+        Assert.Equal(1, f.Battle.sliderLevel!.RedSkulls);
 
         var waves = new List<int>();
         f.Until(() =>
@@ -30,7 +31,11 @@ public class EntryPointTests : GameTest
         Assert.True(f.Player.isAlive);
         f.Seconds(3.1f);
         Assert.True(f.Battle.ingameUI!.ShownResult);
-        Assert.Equal(["Level 1 · Won"], DrawnTexts(f));
+        // The battle screen, banner included, gives way to the end of the battle.
+        Assert.Empty(DrawnTexts(f));
+        Assert.False(f.Battle.ingameUI.IsShown);
+        Assert.True(f.Battle.ingameUI.endGameUI!.IsShown);
+        Assert.True(f.Battle.ingameUI.endGameUI.isWin);
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
         // Every kill was the player's, through the hit entry.
         var table = Game.Content.Levels.ExcelImport.Shipped;
@@ -45,13 +50,20 @@ public class EntryPointTests : GameTest
         f.WaitForPlayer();
         f.Seconds(0.6f);
         f.Press(Key.F2);
-        Assert.Equal(["Level 1 · Wave 1/3 · Down"], DrawnTexts(f));
+        Assert.True(f.Battle.ingameUI!.revivalUI!.IsShown);
+        Assert.Equal(["Level 1"], DrawnTexts(f));
         f.Seconds(8.1f);
-        Assert.Equal(["Level 1 · Lost"], DrawnTexts(f));
+        Assert.False(f.Battle.ingameUI.revivalUI.IsShown);
+        Assert.False(f.Battle.ingameUI.ShownResult);
+        Assert.Empty(DrawnTexts(f));
+        Assert.True(f.Battle.ingameUI.endGameUI!.IsShown);
+        Assert.False(f.Battle.ingameUI.endGameUI.isWin);
 
         var old = f.Player;
         f.Press(Key.Enter);
-        Assert.Equal(["Level 1 · Wave 1/3"], DrawnTexts(f));
+        Assert.Equal(["Level 1"], DrawnTexts(f));
+        Assert.True(f.Battle.ingameUI.IsShown);
+        Assert.False(f.Battle.ingameUI.endGameUI.IsShown);
         f.WaitForPlayer();
         Assert.NotSame(old, f.Battle.player);
         Assert.False(old.Exists);
@@ -61,7 +73,7 @@ public class EntryPointTests : GameTest
     {
         var list = new DrawList();
         f.Ui!.Draw(list);
-        // The status line; the on-screen control buttons draw their own captions beside it.
-        return list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text && c.Text!.StartsWith("Level", StringComparison.Ordinal)).Select(c => c.Text!).ToList();
+        // The level banner (its outline draws the text again round it); the gauge, counters and control buttons draw their own texts beside it.
+        return list.Commands.ToArray().Where(c => c.Kind == DrawKind.Text && c.Text!.StartsWith("Level", StringComparison.Ordinal)).Select(c => c.Text!).Distinct().ToList();
     }
 }

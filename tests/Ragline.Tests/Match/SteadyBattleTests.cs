@@ -1,7 +1,7 @@
 using Ragline.Tests.Support;
 namespace Ragline.Tests.Match;
 
-/// <summary>A running battle's frames, with its timers, spawner waits, status line and stickman lines.</summary>
+/// <summary>A running battle's frames, with its timers, spawner waits, battle screen and stickman lines.</summary>
 [Collection(RunsAlone.Name)]
 public class SteadyBattleTests : GameTest
 {

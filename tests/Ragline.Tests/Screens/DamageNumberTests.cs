@@ -38,6 +38,20 @@ public class DamageNumberTests : GameTest
         Assert.Equal(damage, Assert.Single(_display.Shown).Damage);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, false)]
+    public void Only_a_critical_hit_that_was_not_reflected_shows_the_marker_and_every_number_is_outlined(bool critical, bool reflect, bool marker)
+    {
+        _display.OnTakeDamage(12f, critical, reflect, Vector3.Zero);
+        Assert.Equal(marker, _display.CriticalMarkerShown(0));
+        Assert.True(Assert.Single(VisibleLabels()).OutlineColor.A > 0.5f);
+        _display.DestroyAllShowDamage();
+        Assert.Empty(_display.Shown);
+    }
+
     [Fact]
     public void A_number_rises_drifts_and_fades_then_is_gone_after_its_lifetime()
     {

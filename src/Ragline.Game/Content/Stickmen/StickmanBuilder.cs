@@ -140,5 +140,6 @@ internal static partial class StickmanBuilder
         bar.Transform.LocalScale = new Vector3(CharacterHealth.BarLength, 0.3f, 1f);
         health.hpGroup = group;
         health.hpBar = bar.Transform;
+        HealthBarView.Attach(group, bar.Transform, health);
     }
 }
