@@ -97,11 +97,12 @@ public partial class IngameUI
         FollowPlayerWeapon();
     }
 
-    /// <summary>
-    /// The description of the level's mission in <paramref name="slot"/>. Empty until the in-battle missions are
-    /// drawn by their controller, which keeps only progress so far.
-    /// </summary>
-    private string MissionDescription(int slot) => "";
+    /// <summary>The description of the level's mission in <paramref name="slot"/>; empty before they are drawn.</summary>
+    private string MissionDescription(int slot)
+    {
+        var missions = ingameMissionController?.ingameMissions;
+        return missions != null && slot < missions.Count ? missions[slot].Description : "";
+    }
 
     private void SetMissionLine(int slot, string text)
     {
