@@ -8,6 +8,21 @@ namespace Ragline.Game.Content.Catalogue;
 /// </summary>
 public static class CsvLine
 {
+    /// <summary>
+    /// The lines of a data file without its trailing blank ones, and its header row's cells; throws
+    /// <see cref="DataFileException"/> naming <paramref name="file"/> when it is empty or the header is broken.
+    /// </summary>
+    public static (string[] Lines, int Count, List<string> Header) Open(string text, string file)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        var count = lines.Length;
+        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
+        if (count == 0) throw new DataFileException(file, 1, "header", "the file is empty");
+        var header = Split(lines[0]) ?? throw new DataFileException(file, 1, "header", "a quoted cell is not closed");
+        return (lines, count, header);
+    }
+
     /// <summary>The cells of <paramref name="line"/>, each trimmed; null when a quoted cell is not closed.</summary>
     public static List<string>? Split(string line)
     {

@@ -76,13 +76,7 @@ public sealed class EquipmentCatalogue
     /// <summary>Reads a catalogue; throws <see cref="DataFileException"/> at the first row or field that is wrong.</summary>
     public static EquipmentCatalogue Parse(string text, string file = FileName)
     {
-        ArgumentNullException.ThrowIfNull(text);
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        var count = lines.Length;
-        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
-        if (count == 0) throw new DataFileException(file, 1, "header", "the file is empty");
-
-        var header = CsvLine.Split(lines[0]) ?? throw new DataFileException(file, 1, "header", "a quoted cell is not closed");
+        var (lines, count, header) = CsvLine.Open(text, file);
         for (var i = 0; i < Header.Length; i++)
         {
             var got = i < header.Count ? header[i] : "";

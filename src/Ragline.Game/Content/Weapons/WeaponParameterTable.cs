@@ -36,13 +36,7 @@ public sealed class WeaponParameterTable
     /// <summary>Reads a table; throws <see cref="DataFileException"/> at the first row or field that is wrong.</summary>
     public static WeaponParameterTable Parse(string text, string file = FileName)
     {
-        ArgumentNullException.ThrowIfNull(text);
-        var lines = text.Replace("\r\n", "\n").Split('\n');
-        var count = lines.Length;
-        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
-        if (count == 0) throw new DataFileException(file, 1, "header", "the file is empty");
-
-        var header = CsvLine.Split(lines[0]) ?? throw new DataFileException(file, 1, "header", "a quoted cell is not closed");
+        var (lines, count, header) = CsvLine.Open(text, file);
         if (header.Count == 0 || header[0] != KindColumn) throw new DataFileException(file, 1, header.Count > 0 ? header[0] : KindColumn, $"the first column is '{KindColumn}'");
         var columns = new FieldInfo[header.Count];
         for (var c = 1; c < header.Count; c++)
