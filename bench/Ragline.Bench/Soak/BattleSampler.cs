@@ -27,6 +27,9 @@ public sealed class BattleSampler
 
     public const float KnotSeconds = 0.2f;
 
+    /// <summary>The head at least this share of its standing height above the lower foot counts as on its feet.</summary>
+    public const float UprightShare = 0.8f;
+
     /// <summary>Main bodies further apart than this cannot have overlapping parts.</summary>
     private const float KnotReach = 6f;
 
@@ -49,6 +52,9 @@ public sealed class BattleSampler
     private readonly CharacterInformation?[] _men = new CharacterInformation?[StickmanCapacity];
     private readonly bool[] _manOut = new bool[StickmanCapacity];
     private readonly int[] _partCount = new int[StickmanCapacity];
+    private readonly Transform?[] _head = new Transform?[StickmanCapacity];
+    private readonly Transform?[] _leftFoot = new Transform?[StickmanCapacity];
+    private readonly Transform?[] _rightFoot = new Transform?[StickmanCapacity];
     private readonly Collider[] _parts = new Collider[StickmanCapacity * PartCapacity];
     private readonly Vector3[] _segmentA = new Vector3[StickmanCapacity * PartCapacity];
     private readonly Vector3[] _segmentB = new Vector3[StickmanCapacity * PartCapacity];
@@ -172,7 +178,12 @@ public sealed class BattleSampler
     private void SampleStickmen(float dt, SoakFigures into, bool live, bool settling, (Vector2 Min, Vector2 Max) inner)
     {
         var living = 0;
-        if (_battle.player != null) living = Watch(_battle.player, living, into, live, settling, inner);
+        if (_battle.player != null)
+        {
+            living = Watch(_battle.player, living, into, live, settling, inner);
+            SampleUpright(_battle.player, dt, into);
+        }
+
         var enemies = _battle.aliveEnemy;
         for (var i = 0; i < enemies.Count; i++) living = Watch(enemies[i], living, into, live, settling, inner);
 
@@ -208,6 +219,24 @@ public sealed class BattleSampler
             }
         }
     }
+
+    /// <summary>Time the player is alive and not stunned, and the part of it with its head up over its feet.</summary>
+    private void SampleUpright(CharacterInformation player, float dt, SoakFigures into)
+    {
+        if (!player.Exists || !player.isAlive || player.isStun) return;
+        var slot = SlotOf(player);
+        if (slot < 0) return;
+        var head = _head[slot];
+        var left = _leftFoot[slot];
+        var right = _rightFoot[slot];
+        if (head == null || left == null || right == null) return;
+        into.PlayerActiveSeconds += dt;
+        var feet = MathF.Min(left.Position.Y, right.Position.Y);
+        if (head.Position.Y - feet >= UprightShare * (Stickman.StandingHeadHeight - FootCentreHeight)) into.PlayerUprightSeconds += dt;
+    }
+
+    /// <summary>A standing foot's centre above the soles, units.</summary>
+    private const float FootCentreHeight = 0.1f;
 
     /// <summary>Checks one living stickman against the arena and readies its parts' shapes; returns the new count of living ones.</summary>
     private int Watch(CharacterInformation? man, int living, SoakFigures into, bool live, bool settling, (Vector2 Min, Vector2 Max) inner)
@@ -250,6 +279,18 @@ public sealed class BattleSampler
             var c = cols[i];
             if (c is not (CapsuleCollider or SphereCollider) || c.IsTrigger || !IsPart(c.GameObject)) continue;
             _parts[slot * PartCapacity + count++] = c;
+            switch (c.GameObject.Name)
+            {
+                case Stickman.HeadName:
+                    _head[slot] = c.Transform;
+                    break;
+                case "FootLeft":
+                    _leftFoot[slot] = c.Transform;
+                    break;
+                case "FootRight":
+                    _rightFoot[slot] = c.Transform;
+                    break;
+            }
         }
 
         _partCount[slot] = count;

@@ -32,6 +32,13 @@ public sealed class SoakFigures
     /// <summary>Stickmen of different sides whose parts stayed deeply inside each other for a while.</summary>
     public long Knots;
 
+    /// <summary>Seconds the player was alive and not stunned, and of those the seconds it stood with its head up.</summary>
+    public double PlayerActiveSeconds;
+    public double PlayerUprightSeconds;
+
+    /// <summary>Share of the player's active time on its feet, 0 to 1; 0 without active time.</summary>
+    public double UprightShare => PlayerActiveSeconds > 0 ? PlayerUprightSeconds / PlayerActiveSeconds : 0;
+
     public long JointSamples;
 
     public float JointMax;
@@ -68,6 +75,8 @@ public sealed class SoakFigures
         BodiesBelowGround += other.BodiesBelowGround;
         BodiesAboveView += other.BodiesAboveView;
         Knots += other.Knots;
+        PlayerActiveSeconds += other.PlayerActiveSeconds;
+        PlayerUprightSeconds += other.PlayerUprightSeconds;
         JointSamples += other.JointSamples;
         JointMax = MathF.Max(JointMax, other.JointMax);
         for (var i = 0; i < JointHistogram.Length; i++) JointHistogram[i] += other.JointHistogram[i];

@@ -23,6 +23,8 @@ public class SoakTests : GameTest
         Assert.True(all.JointSamples > 1000, $"{all.JointSamples} joint samples");
         Assert.InRange(all.JointMax, 1e-6f, 100f);
         Assert.InRange(all.JointPercentile(0.999), 1e-6f, all.JointMax);
+        Assert.True(all.PlayerActiveSeconds > 5.0, $"{all.PlayerActiveSeconds} s of the player alive and not stunned");
+        Assert.InRange(all.PlayerUprightSeconds, 1e-3, all.PlayerActiveSeconds);
         Assert.Equal(0, all.Errors);
         Assert.Equal(0L, all.SamplerBytes);
         Assert.All(report.Battles, b => Assert.Equal(0, b.Untracked));

@@ -6,7 +6,8 @@ namespace Ragline.Game.Content.Weapons;
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
 /// <see cref="WeaponKinds"/> name which kind has which. The sword's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
-/// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse.
+/// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
+/// carry a standing stickman struck on the chest or hip one to two body heights away.
 /// </summary>
 public static class WeaponParameters
 {
@@ -16,35 +17,35 @@ public static class WeaponParameters
         criticalChanceLevel2 = 15,
         criticalChanceLevel3 = 20,
         levelWeaponIncreaseDamage = 1.5f,
-        defaultForce = 600f,
+        defaultForce = 1500f,
         // A quick overhead cut, a rising cut that lifts, a running thrust that shoves.
         baseDamageAttack1 = 15f,
         forceTypeAttack1 = ForceType.forward,
-        forceAttack1 = 500f,
+        forceAttack1 = 1700f,
         damageCooldownAttack1 = 0.3f,
         baseDamageAttack2 = 15f,
         forceTypeAttack2 = ForceType.up_forward,
-        forceAttack2 = 600f,
+        forceAttack2 = 1600f,
         damageCooldownAttack2 = 0.3f,
         baseDamageAttack3 = 22f,
         forceTypeAttack3 = ForceType.forward,
-        forceAttack3 = 900f,
+        forceAttack3 = 2000f,
         damageCooldownAttack3 = 0.3f,
         // Lunge, spin and whirlwind; the whirlwind hits again every quarter second.
         baseDamageSkill1 = 35f,
         conSumSkill1 = 40f,
         forceTypeSkill1 = ForceType.up_forward,
-        forceSkill1 = 1200f,
+        forceSkill1 = 2500f,
         damageCooldownSkill1 = 0.3f,
         baseDamageSkill2 = 28f,
         conSumSkill2 = 60f,
         forceTypeSkill2 = ForceType.up,
-        forceSkill2 = 900f,
+        forceSkill2 = 1500f,
         damageCooldownSkill2 = 0.3f,
         baseDamageSkill3 = 12f,
         conSumSkill3 = 100f,
         forceTypeSkill3 = ForceType.forward,
-        forceSkill3 = 400f,
+        forceSkill3 = 1000f,
         damageCooldownSkill3 = 0.25f,
     }));
 
