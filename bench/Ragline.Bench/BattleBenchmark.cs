@@ -90,8 +90,6 @@ public sealed class BattleBenchmark : IBenchmark
             Array.Sort(sorted);
             var median = Math.Max(1L, sorted[sorted.Length / 2]);
             var slowest = Array.IndexOf(later, sorted[^1]) + skip;
-            var order = Enumerable.Range(0, later.Length).OrderByDescending(k => later[k]).Take(12);
-            output.WriteLine("DEBUG " + string.Join(" ", order.Select(k => $"{(k + skip) * Frame:F2}s:{later[k] / (double)median:F1}")) + $" median {median * 1e6 / Stopwatch.Frequency:F0}us");
             output.WriteLine($"slowest frame after the first second / the median frame: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
         }
 
