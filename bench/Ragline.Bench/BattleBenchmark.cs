@@ -50,12 +50,24 @@ public sealed class BattleBenchmark : IBenchmark
         var steps = physics.StepCount;
         var frameTicks = new long[frames];
         var played = 0;
+        long steadyBytes = 0;
+        var steadyFrames = 0;
         var watch = Stopwatch.StartNew();
         for (; played < frames && battle.corouEndGame == null; played++)
         {
+            var objects = world.AllObjects.Count;
+            var made = world.ObjectsMade;
+            var libraryBefore = physics.LibraryStepBytes;
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             world.Frame(Frame);
             frameTicks[played] = Stopwatch.GetTimestamp() - start;
+            // Frames that made or dropped no object, after the first second: the steady battle between spawns.
+            if (played >= 60 && world.AllObjects.Count == objects && world.ObjectsMade == made)
+            {
+                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore - (physics.LibraryStepBytes - libraryBefore);
+                steadyFrames++;
+            }
         }
 
         var wall = watch.Elapsed.TotalSeconds;
@@ -93,6 +105,7 @@ public sealed class BattleBenchmark : IBenchmark
             output.WriteLine($"slowest frame after the first second / the median frame: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
         }
 
+        output.WriteLine($"bytes our code allocated per frame in frames without spawns or removals: {steadyBytes / (double)Math.Max(1, steadyFrames):F1} over {steadyFrames} frames (goal 0)");
         output.WriteLine($"runaway holds: {physics.RunawayBodyCount}, repaired bodies: {physics.RepairedBodyCount}");
         output.WriteLine($"bytes the 2D engine allocated per step of its own: {(physics.LibraryStepBytes - libraryBytes) / stepped}");
     }
