@@ -22,6 +22,20 @@ public sealed class BattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
+    private static double TimerPairSeconds()
+    {
+        const int Pairs = 1_000_000;
+        var timer = new Stopwatch();
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Pairs; i++)
+        {
+            timer.Start();
+            timer.Stop();
+        }
+
+        return (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency / Pairs;
+    }
+
     public void Run(TextWriter output)
     {
         using var store = SaveStore.Use(new MemorySettingsStore());
@@ -93,6 +107,11 @@ public sealed class BattleBenchmark : IBenchmark
         };
         var total = Math.Max(1L, parts.Sum(x => x.Item2));
         output.WriteLine("the 2D engine's step as it times itself: " + string.Join(", ", parts.Select(x => $"{x.Item1} {x.Item2 / (double)total:P1}")));
+        // The 2D engine is built with its diagnostics on: it starts and stops a stopwatch around every joint in
+        // every velocity and position iteration. A lower bound of what that costs, from the velocity iterations alone.
+        var timerPair = TimerPairSeconds();
+        var timed = (p.JointSubsteps - phases.JointSubsteps) * (double)physics.SolverIterations.Solver * timerPair;
+        output.WriteLine($"the 2D engine's own stopwatch around each joint per velocity iteration ({timerPair * 1e9:F0} ns a start and stop here): at least {timed / library:P1} of its step");
         output.WriteLine($"bodies in the 2D engine at the end: {physics.SimulatedBodyCount}, contacts: {physics.Aether.ContactCount}, joints: {physics.JointCount}");
         var skip = Math.Min(played, (int)(1f / Frame));
         var later = frameTicks[skip..played];

@@ -45,6 +45,7 @@ public sealed partial class PhysicsWorld
         _libraryPhases.Narrow += _aether.ContactsUpdateTime;
         _libraryPhases.Solve += _aether.SolveUpdateTime;
         _libraryPhases.Continuous += _aether.ContinuousPhysicsTime;
+        _libraryPhases.JointSubsteps += _aether.JointList.Count;
     }
 
     /// <summary>The 2D engine's step split as it times itself: adding and removing, finding pairs, narrow phase, solving islands, continuous collision.</summary>
@@ -55,5 +56,8 @@ public sealed partial class PhysicsWorld
         public TimeSpan Narrow;
         public TimeSpan Solve;
         public TimeSpan Continuous;
+
+        /// <summary>Joints in the 2D world summed over its steps: each is timed by it once per velocity and position iteration.</summary>
+        public long JointSubsteps;
     }
 }
