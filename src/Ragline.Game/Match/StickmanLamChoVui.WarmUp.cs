@@ -13,7 +13,7 @@ namespace Ragline.Game.Match;
 // and the sounds are made.
 public partial class StickmanLamChoVui
 {
-    private const int WarmUpFrames = 30;
+    private const int WarmUpFrames = 6;
     private const float WarmUpSpacing = 5f;
     private static readonly ConditionalWeakTable<Template, object> WarmedTemplates = new();
     private static readonly Lock WarmUpGate = new();
