@@ -22,6 +22,20 @@ public sealed class BattleBenchmark : IBenchmark
 
     public string Name => "battle";
 
+    private static double TimerPairSeconds()
+    {
+        const int Pairs = 1_000_000;
+        var timer = new Stopwatch();
+        var start = Stopwatch.GetTimestamp();
+        for (var i = 0; i < Pairs; i++)
+        {
+            timer.Start();
+            timer.Stop();
+        }
+
+        return (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency / Pairs;
+    }
+
     public void Run(TextWriter output)
     {
         using var store = SaveStore.Use(new MemorySettingsStore());
@@ -44,16 +58,73 @@ public sealed class BattleBenchmark : IBenchmark
         var frames = (int)(SimulatedSeconds / Frame);
         var ticks = physics.LibraryStepTicks;
         var libraryBytes = physics.LibraryStepBytes;
+        var stepTicks = physics.StepTicks;
+        var callbackTicks = physics.CallbackTicks;
+        var phases = physics.LibraryPhaseTimes;
         var steps = physics.StepCount;
+        var frameTicks = new long[frames];
+        var played = 0;
+        long steadyBytes = 0;
+        var steadyFrames = 0;
         var watch = Stopwatch.StartNew();
-        for (var i = 0; i < frames && battle.corouEndGame == null; i++) world.Frame(Frame);
+        for (; played < frames && battle.corouEndGame == null; played++)
+        {
+            var objects = world.AllObjects.Count;
+            var made = world.ObjectsMade;
+            var libraryBefore = physics.LibraryStepBytes;
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            world.Frame(Frame);
+            frameTicks[played] = Stopwatch.GetTimestamp() - start;
+            // Frames that made or dropped no object, after the first second: the steady battle between spawns.
+            if (played >= 60 && world.AllObjects.Count == objects && world.ObjectsMade == made)
+            {
+                steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore - (physics.LibraryStepBytes - libraryBefore);
+                steadyFrames++;
+            }
+        }
 
         var wall = watch.Elapsed.TotalSeconds;
-        var library = (physics.LibraryStepTicks - ticks) / (double)Stopwatch.Frequency;
+        var frequency = (double)Stopwatch.Frequency;
+        var library = (physics.LibraryStepTicks - ticks) / frequency;
+        var step = (physics.StepTicks - stepTicks) / frequency;
+        var callbacks = (physics.CallbackTicks - callbackTicks) / frequency;
         var stepped = Math.Max(1, physics.StepCount - steps);
         output.WriteLine($"level {Level}: {world.Time.FrameTime:F1} simulated s, wave {battle.currentWave + 1}, ended {(battle.corouEndGame != null)}");
-        output.WriteLine($"simulated seconds per wall-clock second: {world.Time.FrameTime / wall:F1}");
-        output.WriteLine($"engine cost per fixed step / the 2D engine's own step inside it: {wall / library:F2} ({stepped} steps)");
+        output.WriteLine($"simulated seconds per wall-clock second: {world.Time.FrameTime / wall:F1} (goal >= 35)");
+        output.WriteLine($"whole frame cost / the 2D engine's own step inside it: {wall / library:F2} ({stepped} steps)");
+        output.WriteLine($"our physics step (callbacks apart) / the 2D engine's own step inside it: {(step - callbacks) / library:F3} (goal <= 1.3)");
+        output.WriteLine($"shares of the wall time: 2D engine {library / wall:P1}, rest of our physics step {(step - callbacks - library) / wall:P1}, " +
+                         $"contact callbacks {callbacks / wall:P1}, game logic and the rest of the frame {(wall - step) / wall:P1}");
+        var p = physics.LibraryPhaseTimes;
+        var parts = new[]
+        {
+            ("adding and removing", (p.AddRemove - phases.AddRemove).Ticks),
+            ("finding pairs", (p.NewContacts - phases.NewContacts).Ticks),
+            ("narrow phase", (p.Narrow - phases.Narrow).Ticks),
+            ("solving islands", (p.Solve - phases.Solve).Ticks),
+            ("continuous collision", (p.Continuous - phases.Continuous).Ticks),
+        };
+        var total = Math.Max(1L, parts.Sum(x => x.Item2));
+        output.WriteLine("the 2D engine's step as it times itself: " + string.Join(", ", parts.Select(x => $"{x.Item1} {x.Item2 / (double)total:P1}")));
+        // The 2D engine is built with its diagnostics on: it starts and stops a stopwatch around every joint in
+        // every velocity and position iteration. A lower bound of what that costs, from the velocity iterations alone.
+        var timerPair = TimerPairSeconds();
+        var timed = (p.JointSubsteps - phases.JointSubsteps) * (double)physics.SolverIterations.Solver * timerPair;
+        output.WriteLine($"the 2D engine's own stopwatch around each joint per velocity iteration ({timerPair * 1e9:F0} ns a start and stop here): at least {timed / library:P1} of its step");
+        output.WriteLine($"bodies in the 2D engine at the end: {physics.SimulatedBodyCount}, contacts: {physics.Aether.ContactCount}, joints: {physics.JointCount}");
+        var skip = Math.Min(played, (int)(1f / Frame));
+        var later = frameTicks[skip..played];
+        if (later.Length > 0)
+        {
+            var sorted = later.ToArray();
+            Array.Sort(sorted);
+            var median = Math.Max(1L, sorted[sorted.Length / 2]);
+            var slowest = Array.IndexOf(later, sorted[^1]) + skip;
+            output.WriteLine($"slowest frame after the first second / the median frame: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
+        }
+
+        output.WriteLine($"bytes our code allocated per frame in frames without spawns or removals: {steadyBytes / (double)Math.Max(1, steadyFrames):F1} over {steadyFrames} frames (goal 0)");
         output.WriteLine($"runaway holds: {physics.RunawayBodyCount}, repaired bodies: {physics.RepairedBodyCount}");
         output.WriteLine($"bytes the 2D engine allocated per step of its own: {(physics.LibraryStepBytes - libraryBytes) / stepped}");
     }

@@ -71,7 +71,15 @@ public sealed class AudioSystem : IFrameService
         ArgumentNullException.ThrowIfNull(clip);
         var id = Interlocked.Increment(ref _lastVoiceId);
         _voices.Add(new VoiceState(id, clip, volume, pitch, loop, 0f));
-        SafeBackend(b => b.Play(id, clip, Effective(volume), pitch, loop));
+        try
+        {
+            _backend.Play(id, clip, Effective(volume), pitch, loop);
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e);
+        }
+
         return id;
     }
 
@@ -82,7 +90,7 @@ public sealed class AudioSystem : IFrameService
         var i = IndexOf(voice);
         if (i < 0) return;
         _voices.RemoveAt(i);
-        SafeBackend(b => b.Stop(voice));
+        StopInBackend(voice);
     }
 
     public void SetVolume(int voice, float volume)
@@ -90,7 +98,15 @@ public sealed class AudioSystem : IFrameService
         var i = IndexOf(voice);
         if (i < 0) return;
         _voices[i] = _voices[i] with { Volume = volume };
-        SafeBackend(b => b.SetVolume(voice, Effective(volume)));
+        try
+        {
+            _backend.SetVolume(voice, Effective(volume));
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e);
+        }
+
     }
 
     public void SetPitch(int voice, float pitch)
@@ -98,7 +114,15 @@ public sealed class AudioSystem : IFrameService
         var i = IndexOf(voice);
         if (i < 0) return;
         _voices[i] = _voices[i] with { Pitch = pitch };
-        SafeBackend(b => b.SetPitch(voice, pitch));
+        try
+        {
+            _backend.SetPitch(voice, pitch);
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e);
+        }
+
     }
 
     /// <summary>Seconds of the clip played so far (wrapping when looped), or 0 when the voice is over.</summary>
@@ -122,8 +146,7 @@ public sealed class AudioSystem : IFrameService
                 if (!v.Loop || length <= 0f)
                 {
                     _voices.RemoveAt(i);
-                    var id = v.Id;
-                    SafeBackend(b => b.Stop(id));
+                    StopInBackend(v.Id);
                     continue;
                 }
 
@@ -159,6 +182,22 @@ public sealed class AudioSystem : IFrameService
         return -1;
     }
 
+    // Calls made while voices start and end take no closure: a battle plays sounds all the time.
+    private void StopInBackend(int voice)
+    {
+        try
+        {
+            _backend.Stop(voice);
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e);
+        }
+
+    }
+
+    private static void BackendFailed(Exception e) => Log.Warning($"Audio backend failed: {e.Message}");
+
     private void SafeBackend(Action<IAudioBackend> call)
     {
         try
@@ -168,8 +207,9 @@ public sealed class AudioSystem : IFrameService
         catch (Exception e)
         {
             // Sound is never worth a crash: report it and carry on silently.
-            Log.Warning($"Audio backend failed: {e.Message}");
+            BackendFailed(e);
         }
+
     }
 
     private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position);

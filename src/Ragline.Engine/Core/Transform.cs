@@ -17,6 +17,11 @@ public sealed class Transform
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    // The inverse is kept until the pose changes: children placed in world space under a still parent
+    // (every part of a stickman after a step) would otherwise invert the parent's matrix each.
+    private Matrix4x4 _worldToLocal = Matrix4x4.Identity;
+    private bool _inverseStale = true;
+
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -117,7 +122,13 @@ public sealed class Transform
         get
         {
             Refresh();
-            return Matrix4x4.Invert(_localToWorld, out var inv) ? inv : Matrix4x4.Identity;
+            if (_inverseStale)
+            {
+                _worldToLocal = Matrix4x4.Invert(_localToWorld, out var inv) ? inv : Matrix4x4.Identity;
+                _inverseStale = false;
+            }
+
+            return _worldToLocal;
         }
     }
 
@@ -274,5 +285,6 @@ public sealed class Transform
         }
 
         _dirty = false;
+        _inverseStale = true;
     }
 }

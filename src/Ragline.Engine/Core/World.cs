@@ -88,7 +88,14 @@ public sealed partial class World : IDisposable
         return null;
     }
 
-    internal void Register(GameObject obj) => _allObjects.Add(obj);
+    internal void Register(GameObject obj)
+    {
+        _allObjects.Add(obj);
+        ObjectsMade++;
+    }
+
+    /// <summary>Objects created in this world so far (benchmarks tell frames that spawned nothing by it).</summary>
+    internal long ObjectsMade { get; private set; }
 
     /// <summary>Builds a template's hierarchy and places it; Awake and OnEnable run after the build.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)

@@ -32,4 +32,32 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Bodies inside the 2D engine, including the static bodies of colliders without a body and the world's anchor.</summary>
     internal int SimulatedBodyCount => _aether.BodyList.Count;
+
+    private LibraryPhases _libraryPhases;
+
+    /// <summary>Time the 2D engine's steps spent in each of their phases since the world began, as it measures them.</summary>
+    internal LibraryPhases LibraryPhaseTimes => _libraryPhases;
+
+    private void AddLibraryPhases()
+    {
+        _libraryPhases.AddRemove += _aether.AddRemoveTime;
+        _libraryPhases.NewContacts += _aether.NewContactsTime;
+        _libraryPhases.Narrow += _aether.ContactsUpdateTime;
+        _libraryPhases.Solve += _aether.SolveUpdateTime;
+        _libraryPhases.Continuous += _aether.ContinuousPhysicsTime;
+        _libraryPhases.JointSubsteps += _aether.JointList.Count;
+    }
+
+    /// <summary>The 2D engine's step split as it times itself: adding and removing, finding pairs, narrow phase, solving islands, continuous collision.</summary>
+    internal struct LibraryPhases
+    {
+        public TimeSpan AddRemove;
+        public TimeSpan NewContacts;
+        public TimeSpan Narrow;
+        public TimeSpan Solve;
+        public TimeSpan Continuous;
+
+        /// <summary>Joints in the 2D world summed over its steps: each is timed by it once per velocity and position iteration.</summary>
+        public long JointSubsteps;
+    }
 }

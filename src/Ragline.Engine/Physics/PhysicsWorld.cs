@@ -27,6 +27,8 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private bool _allowSleeping;
     private long _libraryTicks;
     private long _libraryBytes;
+    private long _stepTicks;
+    private long _callbackTicks;
     private bool _anySwept;
 
     /// <summary>
@@ -79,6 +81,12 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
 
     /// <summary>Stopwatch ticks spent inside the 2D engine's own step since the world began (benchmarks compare against it).</summary>
     internal long LibraryStepTicks => _libraryTicks;
+
+    /// <summary>Stopwatch ticks spent in <see cref="Step"/> since the world began, contact callbacks included.</summary>
+    internal long StepTicks => _stepTicks;
+
+    /// <summary>Stopwatch ticks the contact and trigger callbacks of the steps took since the world began.</summary>
+    internal long CallbackTicks => _callbackTicks;
 
     /// <summary>Bytes the 2D engine's own step allocated on this thread since the world began.</summary>
     internal long LibraryStepBytes => _libraryBytes;
@@ -182,6 +190,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     public void Step(float dt)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(dt);
+        var stepStart = Stopwatch.GetTimestamp();
         try
         {
             SyncPosesIn();
@@ -213,6 +222,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
                 finally
                 {
                     _libraryTicks += Stopwatch.GetTimestamp() - start;
+                    AddLibraryPhases();
                     _libraryBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
                     RepairNonFiniteBodies();
                 }
@@ -234,6 +244,10 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             Log.Exception(e);
         }
 
+        var delivering = Stopwatch.GetTimestamp();
         DeliverEvents();
+        var end = Stopwatch.GetTimestamp();
+        _stepTicks += end - stepStart;
+        _callbackTicks += end - delivering;
     }
 }

@@ -45,6 +45,7 @@ public partial class StickmanLamChoVui
         currentWave = 0;
         if (mainCamera != null) mainCamera.Transform.Position = new Vector3(CameraDepth, 0f, WaveZ(0));
 
+        WarmUpSpawns();
         InvisibleWall = currentPlayingMap.Edge;
         if (InvisibleWall != null)
         {

@@ -142,4 +142,23 @@ public class TransformTests : GameTest
         Assert.Equal(2, Mathf.RoundToInt(2.5f));
         Assert.Equal(4, Mathf.RoundToInt(3.5f));
     }
+
+    [Fact]
+    public void World_to_local_follows_a_move_of_any_ancestor_after_it_was_read()
+    {
+        var world = new World();
+        var top = new GameObject(world, "Top");
+        var mid = new GameObject("Mid", top.Transform);
+        var leaf = new GameObject("Leaf", mid.Transform);
+        Near(new Vector3(1, 2, 3), mid.Transform.InverseTransformPoint(new Vector3(1, 2, 3)));
+
+        top.Transform.Position = new Vector3(10, 0, 0);
+        Near(new Vector3(-9, 2, 3), mid.Transform.InverseTransformPoint(new Vector3(1, 2, 3)));
+        mid.Transform.LocalRotation = VectorMath.AngleAxis(90, Vector3.UnitY);
+        leaf.Transform.Position = new Vector3(10, 0, 1);
+        Near(new Vector3(10, 0, 1), leaf.Transform.Position);
+        Near(new Vector3(-1, 0, 0), leaf.Transform.LocalPosition);
+        top.Transform.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(0.5f, 0, 0), top.Transform.InverseTransformPoint(new Vector3(11, 0, 0)));
+    }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Ragline.Engine.Core;
+using Ragline.Engine.Physics;
+using Ragline.Game.Audio;
+using Ragline.Game.Content;
+
+namespace Ragline.Game.Match;
+
+// The first spawn of a kind of stickman in a process costs tens of frames' worth of time (code compiled and
+// set up on first use), a hitch in the middle of a wave. Before a battle starts, every template it will spawn
+// that this process has not built yet is built and played for a moment in a world of its own, then dropped,
+// and the sounds are made.
+public partial class StickmanLamChoVui
+{
+    private const int WarmUpFrames = 6;
+    private const float WarmUpSpacing = 5f;
+    private static readonly ConditionalWeakTable<Template, object> WarmedTemplates = new();
+    private static readonly Lock WarmUpGate = new();
+
+    private void WarmUpSpawns()
+    {
+        // The game's sounds are synthesized on first use: the first swing would pay for all of them.
+        RuntimeHelpers.RunClassConstructor(typeof(GameSounds).TypeHandle);
+        var templates = new List<Template>();
+        if (playerPrefab != null) templates.Add(playerPrefab);
+        if (currentPlayingMap != null)
+        {
+            foreach (var spawn in currentPlayingMap.GameObject.GetComponentsInChildren<Spawn>(true))
+            {
+                foreach (var template in spawn.enemyPrefab)
+                {
+                    if (template != null && !templates.Contains(template)) templates.Add(template);
+                }
+            }
+        }
+
+        lock (WarmUpGate)
+        {
+            templates.RemoveAll(t => WarmedTemplates.TryGetValue(t, out _));
+            foreach (var t in templates) WarmedTemplates.AddOrUpdate(t, t);
+        }
+
+        if (templates.Count == 0) return;
+        using var world = new World(1);
+        PhysicsWorld.For(world);
+        var ground = new GameObject(world, "WarmUpGround") { Layer = GameLayers.Ground, Tag = GameTags.Ground };
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 400f);
+        for (var i = 0; i < templates.Count; i++)
+        {
+            world.Instantiate(templates[i], new Vector3(0f, 0f, i * WarmUpSpacing), Quaternion.Identity).SetActive(true);
+        }
+
+        for (var f = 0; f < WarmUpFrames; f++) world.Frame(1f / 60f);
+    }
+}
