@@ -13,7 +13,7 @@ public sealed class StickmanTuning
     /// <summary>The template's own values.</summary>
     public static StickmanTuning Default { get; } = new();
 
-    public float forceMultiplier = 1400f;
+    public float forceMultiplier = 1500f;
     public float jumpForceMultiplier = 28f;
     public float jumpTime = 0.5f;
     public float rotationForce = 3000f;
@@ -38,6 +38,13 @@ public sealed class StickmanTuning
     /// holds the top back about as much as the ground holds the feet, and the stickman walks upright.
     /// </summary>
     public float legDrag = 0f;
+
+    /// <summary>
+    /// Linear drag of the legs while running, per second: as much as the upper body's, or the air holds
+    /// only the top back, the legs run ahead and the stickman walks in a low split or, off the ground,
+    /// tips onto its back.
+    /// </summary>
+    public float runningLegDrag = 4f;
 
     /// <summary>Angular drag of every part, per second.</summary>
     public float angularDrag = 5f;
