@@ -118,9 +118,13 @@ public class CharacterStep : Component
         if (info.sinceGrounded < SwingGrace)
         {
             var right = HipRight;
-            var twist = right * (dt * side * torque);
-            leftLeg?.AddTorque(twist, ForceMode.Acceleration);
-            rightLeg?.AddTorque(-twist, ForceMode.Acceleration);
+            if (!SplitFull(right))
+            {
+                var twist = right * (dt * side * torque);
+                leftLeg?.AddTorque(twist, ForceMode.Acceleration);
+                rightLeg?.AddTorque(-twist, ForceMode.Acceleration);
+            }
+
             var push = HipForward * (dt * force);
             leftElbow?.AddForce(push, ForceMode.Acceleration);
             leftHand?.AddForce(push, ForceMode.Acceleration);
@@ -134,6 +138,13 @@ public class CharacterStep : Component
             counter = 0f;
             side = -side;
         }
+    }
+
+    /// <summary>Whether the thighs are already <see cref="legAngle"/> apart the way the twist drives them.</summary>
+    private bool SplitFull(Vector3 right)
+    {
+        if (leftLeg == null || rightLeg == null) return false;
+        return side * VectorMath.SignedAngle(rightLeg.Transform.Up, leftLeg.Transform.Up, right) > legAngle;
     }
 
     // The hip turns virtually (the body stays in the play plane), so its axes come from the rotation.
