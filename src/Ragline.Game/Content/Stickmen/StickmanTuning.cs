@@ -33,10 +33,7 @@ public sealed class StickmanTuning
     /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
     public float drag = 4f;
 
-    /// <summary>
-    /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air
-    /// holds the top back about as much as the ground holds the feet, and the stickman walks upright.
-    /// </summary>
+    /// <summary>Linear drag of the legs while not running, per second; the knock-back carry is tuned with it.</summary>
     public float legDrag = 0f;
 
     /// <summary>
