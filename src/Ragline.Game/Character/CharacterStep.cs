@@ -24,6 +24,12 @@ public class CharacterStep : Component
     /// <summary>Seconds off the ground up to which the legs may swap.</summary>
     public const float SwapGrace = 0.1f;
 
+    /// <summary>Thighs, shins and feet, whose drag is <see cref="runningLegDrag"/> while running and <see cref="standingLegDrag"/> otherwise.</summary>
+    public Rigidbody[] legParts = [];
+
+    public float runningLegDrag;
+    public float standingLegDrag;
+
     /// <summary>Thighs.</summary>
     public Rigidbody? leftLeg;
     public Rigidbody? rightLeg;
@@ -72,18 +78,21 @@ public class CharacterStep : Component
         movement ??= info?.characterMovement;
         _rotation = GetComponentInParent<CharacterRotation>(true) ?? info?.GetComponentInChildren<CharacterRotation>(true);
         SetKneeSprings(running ? RunningKnee : StandingKnee);
+        SetLegDrag(running ? runningLegDrag : standingLegDrag);
     }
 
     public void PlayRunAnimation()
     {
         running = true;
         SetKneeSprings(RunningKnee);
+        SetLegDrag(runningLegDrag);
     }
 
     public void StopRunAnimation()
     {
         running = false;
         SetKneeSprings(StandingKnee);
+        SetLegDrag(standingLegDrag);
     }
 
     protected override void Update()
@@ -92,6 +101,7 @@ public class CharacterStep : Component
         if (!info.isAlive)
         {
             running = false;
+            SetLegDrag(standingLegDrag);
             return;
         }
 
@@ -108,9 +118,13 @@ public class CharacterStep : Component
         if (info.sinceGrounded < SwingGrace)
         {
             var right = HipRight;
-            var twist = right * (dt * side * torque);
-            leftLeg?.AddTorque(twist, ForceMode.Acceleration);
-            rightLeg?.AddTorque(-twist, ForceMode.Acceleration);
+            if (!SplitFull(right))
+            {
+                var twist = right * (dt * side * torque);
+                leftLeg?.AddTorque(twist, ForceMode.Acceleration);
+                rightLeg?.AddTorque(-twist, ForceMode.Acceleration);
+            }
+
             var push = HipForward * (dt * force);
             leftElbow?.AddForce(push, ForceMode.Acceleration);
             leftHand?.AddForce(push, ForceMode.Acceleration);
@@ -126,6 +140,13 @@ public class CharacterStep : Component
         }
     }
 
+    /// <summary>Whether the thighs are already <see cref="legAngle"/> apart the way the twist drives them.</summary>
+    private bool SplitFull(Vector3 right)
+    {
+        if (leftLeg == null || rightLeg == null) return false;
+        return side * VectorMath.SignedAngle(rightLeg.Transform.Up, leftLeg.Transform.Up, right) > legAngle;
+    }
+
     // The hip turns virtually (the body stays in the play plane), so its axes come from the rotation.
     private Vector3 HipRight => _rotation != null ? _rotation.HipRight : hip?.Right ?? Vector3.UnitX;
 
@@ -135,6 +156,14 @@ public class CharacterStep : Component
     {
         if (leftKnee != null && !Same(leftKnee.TwistLimitSpring, spring)) leftKnee.TwistLimitSpring = spring;
         if (rightKnee != null && !Same(rightKnee.TwistLimitSpring, spring)) rightKnee.TwistLimitSpring = spring;
+    }
+
+    private void SetLegDrag(float drag)
+    {
+        for (var i = 0; i < legParts.Length; i++)
+        {
+            if (legParts[i].Drag != drag) legParts[i].Drag = drag;
+        }
     }
 
     private static bool Same(SoftJointLimitSpring a, SoftJointLimitSpring b) => a.Spring == b.Spring && a.Damper == b.Damper;

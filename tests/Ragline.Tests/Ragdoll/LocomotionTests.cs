@@ -64,6 +64,22 @@ public class LocomotionTests : GameTest
         Assert.Equal(1, stickman.Direction);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Walking_for_20_seconds_keeps_the_head_above_four_fifths_of_standing_height(float direction)
+    {
+        var scene = new RagdollScene();
+        var stickman = scene.Spawn();
+        scene.Seconds(1f);
+        var standing = stickman.headTransform!.Position.Y;
+        var low = float.MaxValue;
+
+        scene.Walk(stickman, direction, 20 * 60, () => low = MathF.Min(low, stickman.headTransform!.Position.Y));
+
+        Assert.True(low > 0.8f * standing, $"head fell to {low} of {standing}");
+    }
+
     [Fact]
     public void Walking_covers_two_body_heights_a_second()
     {

@@ -90,7 +90,8 @@ public class SandboxTests : GameTest
         Frames(30);
         var player = _stage.Player!;
         var slider = SliderOf("walk push");
-        Assert.Equal(StickmanTuning.Default.forceMultiplier, slider.Value);
+        var defaultPush = StickmanTuning.Default.forceMultiplier;
+        Assert.Equal(defaultPush, slider.Value);
 
         DragTo(slider, 0.75f);
 
@@ -98,7 +99,7 @@ public class SandboxTests : GameTest
         Assert.Same(player, _stage.Player);
         Assert.Equal(slider.Value, player.GetComponent<CharacterMovement>()!.forceMultiplier);
         Assert.Equal(slider.Value, _stage.Partner!.GetComponent<CharacterMovement>()!.forceMultiplier);
-        Assert.Equal(1400f, StickmanTuning.Default.forceMultiplier);
+        Assert.Equal(defaultPush, StickmanTuning.Default.forceMultiplier);
 
         SliderOf("body drag").Value = 9f;
         Assert.Equal(9f, player.mainRig!.Drag);

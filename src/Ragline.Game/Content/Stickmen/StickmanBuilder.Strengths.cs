@@ -34,15 +34,21 @@ internal static partial class StickmanBuilder
         step.force = tuning.stepForce;
         step.legAngle = tuning.legAngle;
         step.switchTime = tuning.switchTime;
+        step.runningLegDrag = tuning.runningLegDrag;
+        step.standingLegDrag = tuning.legDrag;
 
         root.GetComponent<CharacterRotation>()!.rotationForce = tuning.rotationForce;
 
+        var legs = new List<Rigidbody>();
         foreach (var rb in standing.rigs)
         {
             if (rb.GetComponent<CharacterPart>() == null) continue;
-            rb.Drag = IsLeg(rb.Name) ? tuning.legDrag : tuning.drag;
+            rb.Drag = IsLeg(rb.Name) ? (step.running ? tuning.runningLegDrag : tuning.legDrag) : tuning.drag;
             rb.AngularDrag = tuning.angularDrag;
+            if (IsLeg(rb.Name)) legs.Add(rb);
         }
+
+        step.legParts = [.. legs];
     }
 
     /// <summary>

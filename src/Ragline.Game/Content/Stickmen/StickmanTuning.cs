@@ -13,7 +13,7 @@ public sealed class StickmanTuning
     /// <summary>The template's own values.</summary>
     public static StickmanTuning Default { get; } = new();
 
-    public float forceMultiplier = 1400f;
+    public float forceMultiplier = 1500f;
     public float jumpForceMultiplier = 28f;
     public float jumpTime = 0.5f;
     public float rotationForce = 3000f;
@@ -33,11 +33,15 @@ public sealed class StickmanTuning
     /// <summary>Linear drag of the upper body (hip, chest, head, arms), per second.</summary>
     public float drag = 4f;
 
-    /// <summary>
-    /// Linear drag of the legs, per second. Lower than the upper body's, so that while walking the air
-    /// holds the top back about as much as the ground holds the feet, and the stickman walks upright.
-    /// </summary>
+    /// <summary>Linear drag of the legs while not running, per second; the knock-back carry is tuned with it.</summary>
     public float legDrag = 0f;
+
+    /// <summary>
+    /// Linear drag of the legs while running, per second: as much as the upper body's, or the air holds
+    /// only the top back, the legs run ahead and the stickman walks in a low split or, off the ground,
+    /// tips onto its back.
+    /// </summary>
+    public float runningLegDrag = 4f;
 
     /// <summary>Angular drag of every part, per second.</summary>
     public float angularDrag = 5f;
