@@ -1,14 +1,10 @@
 namespace Ragline.Game.Progression;
 
 /// <summary>A coat entry: the bonuses it gives its wearer.</summary>
-public sealed class Equipment_Coat : Equipment
+public sealed class Equipment_Coat : Equipment_Outfit
 {
     public Equipment_Coat()
-        : base(Equiment_Type.coat)
+        : base(Equiment_Type.coat, new Outfit_Coat())
     {
     }
-
-    public Outfit parameter { get; init; } = new Outfit_Coat();
-
-    public string outfitDescription { get; init; } = "";
 }

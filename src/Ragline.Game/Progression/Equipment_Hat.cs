@@ -1,14 +1,10 @@
 namespace Ragline.Game.Progression;
 
 /// <summary>A hat entry: the bonuses it gives its wearer.</summary>
-public sealed class Equipment_Hat : Equipment
+public sealed class Equipment_Hat : Equipment_Outfit
 {
     public Equipment_Hat()
-        : base(Equiment_Type.hat)
+        : base(Equiment_Type.hat, new Outfit_Hat())
     {
     }
-
-    public Outfit parameter { get; init; } = new Outfit_Hat();
-
-    public string outfitDescription { get; init; } = "";
 }

@@ -25,22 +25,8 @@ public class CrossProcessDeterminismTests : GameTest
         Assert.Equal(here, a);
     }
 
-    private static Process Start()
-    {
-        var probe = Path.Combine(AppContext.BaseDirectory, "Ragline.PhysicsProbe.dll");
-        Assert.True(File.Exists(probe), $"The probe is built beside the tests: {probe}");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(probe);
-        start.ArgumentList.Add(Seed.ToString(CultureInfo.InvariantCulture));
-        start.ArgumentList.Add(Seconds.ToString(CultureInfo.InvariantCulture));
-        return Process.Start(start)!;
-    }
+    private static Process Start() =>
+        ProbeProcess.Start("Ragline.PhysicsProbe.dll", Seed.ToString(CultureInfo.InvariantCulture), Seconds.ToString(CultureInfo.InvariantCulture));
 
     private static string Finish(Process process)
     {
@@ -57,15 +43,5 @@ public class CrossProcessDeterminismTests : GameTest
             Assert.True(process.ExitCode == 0, $"The probe failed: {errors.Result}");
             return output.Result.Trim();
         }
-    }
-
-    private static string DotnetHost()
-    {
-        // Set by the SDK for the processes it starts; the test host itself may be run by dotnet.
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return self;
-        return "dotnet";
     }
 }

@@ -32,19 +32,7 @@ public sealed class KilledWriterTests : GameTest
     /// <summary>Starts the probe, waits until it has reported this many finished sets, kills it at once.</summary>
     private static int RunProbeAndKill(string settingsPath, int reportsBeforeKill)
     {
-        var probe = Path.Combine(AppContext.BaseDirectory, "Ragline.StoreProbe.dll");
-        Assert.True(File.Exists(probe), $"The probe is built beside the tests: {probe}");
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(probe);
-        start.ArgumentList.Add(settingsPath);
-
-        using var process = Process.Start(start)!;
+        using var process = ProbeProcess.Start("Ragline.StoreProbe.dll", settingsPath);
         var last = -1;
         try
         {
@@ -68,15 +56,5 @@ public sealed class KilledWriterTests : GameTest
 
         Assert.NotEqual(0, process.ExitCode);
         return last;
-    }
-
-    private static string DotnetHost()
-    {
-        // Set by the SDK for the processes it starts; the test host itself may be run by dotnet.
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) return self;
-        return "dotnet";
     }
 }

@@ -95,8 +95,8 @@ public sealed class EquipmentCatalogue
             switch (type)
             {
                 case Equiment_Type.weapon: weapons.Add(ReadWeapon(row, weapons)); break;
-                case Equiment_Type.hat: hats.Add(ReadHat(row, hats)); break;
-                default: coats.Add(ReadCoat(row, coats)); break;
+                case Equiment_Type.hat: hats.Add(ReadOutfit(row, hats, new Outfit_Hat())); break;
+                default: coats.Add(ReadOutfit(row, coats, new Outfit_Coat())); break;
             }
         }
 
@@ -140,11 +140,13 @@ public sealed class EquipmentCatalogue
         });
     }
 
-    private static Equipment_Hat ReadHat(Row row, List<Equipment_Hat> before)
+    private static T ReadOutfit<T>(Row row, List<T> before, Outfit bonuses)
+        where T : Equipment_Outfit, new()
     {
         var (order, level) = row.Position(before);
         row.NoMoveTexts();
-        return Checked(row, new Equipment_Hat
+        bonuses.level = level;
+        return Checked(row, new T
         {
             order = order,
             level = level,
@@ -154,26 +156,7 @@ public sealed class EquipmentCatalogue
             UpgradeConsum = row.Price(6),
             baseGoldUpgrade = row.Price(7),
             baseDiamondUpgrade = row.Price(8),
-            parameter = row.Bonuses(new Outfit_Hat { level = level }),
-            outfitDescription = row.Text(10, level == 0 ? null : before[^level].outfitDescription),
-        });
-    }
-
-    private static Equipment_Coat ReadCoat(Row row, List<Equipment_Coat> before)
-    {
-        var (order, level) = row.Position(before);
-        row.NoMoveTexts();
-        return Checked(row, new Equipment_Coat
-        {
-            order = order,
-            level = level,
-            nameOfEquiment = row.Name(),
-            qualityOfEquipment = row.Enum<Equipment_Quality>(4),
-            upgradeConsumType = row.Enum<Upgrade_Consum_Type>(5),
-            UpgradeConsum = row.Price(6),
-            baseGoldUpgrade = row.Price(7),
-            baseDiamondUpgrade = row.Price(8),
-            parameter = row.Bonuses(new Outfit_Coat { level = level }),
+            parameter = row.Bonuses(bonuses),
             outfitDescription = row.Text(10, level == 0 ? null : before[^level].outfitDescription),
         });
     }
