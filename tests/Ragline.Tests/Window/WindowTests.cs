@@ -39,13 +39,13 @@ public sealed class WindowTests : GameTest
     }
 
     [WindowFact]
-    public void TheGameOpensIntoABattleWithThePlayerInRed()
+    public void TheLevelOptionOpensIntoABattleWithThePlayerInRed()
     {
         var folder = Directory.CreateTempSubdirectory("ragline-battle-");
         try
         {
             var shot = Path.Combine(folder.FullName, "battle.png");
-            var run = HostProcess.Run(Timeout, "--frames", "180", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
+            var run = HostProcess.Run(Timeout, "--level", "1", "--frames", "180", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
             Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
             var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
             Assert.True(Count(picture, (255, 0, 0), 0, picture.Width) > 150, "the player is drawn in pure red");
