@@ -46,7 +46,10 @@ public partial class MainMenuUI : GameUI
     public override void Show()
     {
         base.Show();
-        DiamondCoinUI.instance(World)?.Show();
+        var counters = DiamondCoinUI.instance(World);
+        counters?.Show();
+        // A battle's end pays its missions straight into the saved balance.
+        counters?.Display();
         ingameUI?.Hide();
         backgroundController?.SetBackground(1);
         StopCoroutine(_music);

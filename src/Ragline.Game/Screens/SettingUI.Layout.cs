@@ -23,6 +23,9 @@ public partial class SettingUI
     public Button? btnHome;
     public Button? btnClose;
 
+    /// <summary>Closes the settings over the menu, where the battle's buttons are not shown.</summary>
+    public Button? btnDone;
+
     private readonly Label?[] _states = new Label?[3];
 
     /// <summary>Builds the card on <paramref name="ui"/>, hidden.</summary>
@@ -46,6 +49,7 @@ public partial class SettingUI
         btnCancel = CardWidgets.Action(card, "Resume", new Vector2(170f, 64f), new Vector2(-186f, 170f), CardWidgets.Go, ClickClose);
         btnSelectLevel = CardWidgets.Action(card, "Levels", new Vector2(170f, 64f), new Vector2(0f, 170f), CardWidgets.Calm, ClickSelectLevel);
         btnHome = CardWidgets.Action(card, "Home", new Vector2(170f, 64f), new Vector2(186f, 170f), Color.FromBytes(200, 72, 60), ClickHome);
+        btnDone = CardWidgets.Action(card, "Done", new Vector2(200f, 64f), new Vector2(0f, 170f), CardWidgets.Go, ClickClose);
         UpdateButton();
         panel.SetActive(IsShown);
     }

@@ -118,6 +118,7 @@ public partial class SettingUI : GameUI
         btnCancel?.SetActive(inBattle);
         btnSelectLevel?.SetActive(inBattle);
         btnHome?.SetActive(inBattle);
+        btnDone?.SetActive(!inBattle);
         Show();
     }
 

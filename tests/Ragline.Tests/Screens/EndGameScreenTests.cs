@@ -140,7 +140,7 @@ public sealed class EndGameScreenTests : GameTest
     [Fact]
     public void Home_after_a_win_clears_the_arena_and_opens_the_main_menu()
     {
-        using var f = new BattleFixture(BattleFixture.Table(9, 1));
+        using var f = new BattleFixture(BattleFixture.Table(9, 1), withUi: true);
         f.LoadLevel(7);
         f.WaitForPlayer();
         f.Battle.EndGame(true);
@@ -156,6 +156,9 @@ public sealed class EndGameScreenTests : GameTest
         Assert.Null(f.Battle.player);
         Assert.Null(f.Battle.currentPlayingMap);
         Assert.Null(f.Battle.corouEndGame);
+        // The menu's counter shows what the missions paid.
+        Assert.True(DataPlayer.Coin > 0f);
+        Assert.Equal(Game.Screens.Hud.NumberTexts.For((long)DataPlayer.Coin), DiamondCoinUI.instance(f.World)!.coinAmount!.Text);
         f.Seconds(1f);
         Assert.False(old.Exists);
         // No level starts behind the menu.
