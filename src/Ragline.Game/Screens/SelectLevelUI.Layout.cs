@@ -69,7 +69,7 @@ public partial class SelectLevelUI
 
             var dot = panel.Add(new SeedSelectLevel(p) { LocalPosition = new Vector2((p - (pages - 1) * 0.5f) * 44f, 290f) });
             var page = p;
-            dot.Clicked += _ => TurnTo(page);
+            dot.Clicked += _ => ClickPage(page);
             seeds.Add(dot);
         }
 
@@ -87,7 +87,7 @@ public partial class SelectLevelUI
             Name = step < 0 ? "Previous page" : "Next page", LocalPosition = new Vector2(step * 566f, 18f), Key = key,
         });
         button.SetColors(Color.FromBytes(52, 60, 84, 230));
-        button.Clicked += _ => TurnTo(CurrentPage + step);
+        button.Clicked += _ => ClickPage(CurrentPage + step);
         return button;
     }
 }

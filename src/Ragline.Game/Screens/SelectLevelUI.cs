@@ -69,6 +69,7 @@ public partial class SelectLevelUI : GameUI
         if (battle == null) return;
         battle.LoadMap(level);
         Switch.Start(ShowBattleScreen);
+        SoundContronller.instane(World)?.PlayClick();
     }
 
     /// <summary>Leaves the menus for the battle screen now: the level selection and the menu go, the battle screen shows.</summary>
@@ -108,6 +109,12 @@ public partial class SelectLevelUI : GameUI
     {
         if (scrollViewMap != null) scrollViewMap.GoToPage(page);
         else OnCentreScrollView(Math.Clamp(page, 0, Math.Max(0, groupSelectLevels.Count - 1)));
+    }
+
+    private void ClickPage(int page)
+    {
+        TurnTo(page);
+        SoundContronller.instane(World)?.PlayClick();
     }
 
     private void Back()
