@@ -28,10 +28,12 @@ public sealed class BattleFixture : IDisposable
     /// </summary>
     /// The scene opens on the battle screen, as a developer's --level start has it, unless <paramref name="atMenu"/>
     /// leaves it on the main menu it shows when it starts.
+    /// <paramref name="store"/> carries saved data over from an earlier fixture, as a second run of the game finds it.
     public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true, bool developerKeys = false,
-        bool atMenu = false)
+        bool atMenu = false, MemorySettingsStore? store = null)
     {
         _developerKeys = developerKeys;
+        Store = store ?? new MemorySettingsStore();
         _store = SaveStore.Use(Store);
         World = new World(seed);
         if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
@@ -42,7 +44,7 @@ public sealed class BattleFixture : IDisposable
     /// <summary>Times the game asked its host to quit.</summary>
     public int QuitRequests { get; private set; }
 
-    public MemorySettingsStore Store { get; } = new();
+    public MemorySettingsStore Store { get; }
 
     public World World { get; }
 

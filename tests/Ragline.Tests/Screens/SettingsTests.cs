@@ -36,8 +36,7 @@ public class SettingsTests : GameTest
         Assert.Equal(2, new[] { "Sound", "Music", "ShowDamage" }.Count(k => f.Store.GetInt(k, 1) == 1));
 
         // A new run on the same saved data shows the switch off, and turning it on again saves 1.
-        using var again = new BattleFixture(withUi: true, atMenu: true);
-        again.Store.SetInt(key, f.Store.GetInt(key, 1));
+        using var again = new BattleFixture(withUi: true, atMenu: true, store: f.Store);
         var next = again.Battle.ingameUI!.settingUI!;
         next.ShowFromMenu();
         Assert.False(Toggle(next, field).IsOn);
