@@ -76,7 +76,7 @@ public partial class MainMenuUI : GameUI
     /// <summary>The settings over the menu, without the battle's buttons.</summary>
     public void ClickSetting()
     {
-        if (!IsShown || settingUI == null) return;
+        if (!IsShown || settingUI == null || Switch.Pending) return;
         settingUI.ShowFromMenu();
         SoundContronller.instane(World)?.PlayClick();
     }
@@ -84,7 +84,8 @@ public partial class MainMenuUI : GameUI
     /// <summary>Asks whether to quit the game.</summary>
     public void ClickQuit()
     {
-        if (!IsShown || quitConfirmUI == null) return;
+        // Not once Play has been pressed: the question would stay over the level selection.
+        if (!IsShown || quitConfirmUI == null || Switch.Pending) return;
         quitConfirmUI.Show();
         SoundContronller.instane(World)?.PlayClick();
     }

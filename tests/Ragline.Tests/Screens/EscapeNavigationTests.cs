@@ -18,9 +18,12 @@ public class EscapeNavigationTests : GameTest
         Assert.True(menu.IsShown);
         Assert.False(f.Battle.ingameUI!.IsShown);
 
+        // Escape right after Play, while the curtain falls, asks nothing: the level selection comes.
         HudFrames.Press(f, Key.Enter);
+        HudFrames.Press(f, Key.Escape);
         HudFrames.Frames(f, 20);
         Assert.True(levels.IsShown);
+        Assert.False(quit.IsShown);
 
         // A second Escape while the curtain runs does not switch twice.
         HudFrames.Press(f, Key.Escape);
