@@ -167,6 +167,8 @@ public static class GameScene
         menu.selectLevelUI = levels;
         menu.quitConfirmUI = quitConfirm;
         menu.backgroundController = background;
+        menu.dailyMissionController = battle.dailyMissionController;
+        menu.achivementController = battle.achivementController;
         settings.mainMenuUI = menu;
         settings.selectLevelUI = levels;
         endGame.mainMenuUI = menu;

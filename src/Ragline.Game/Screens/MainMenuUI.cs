@@ -3,6 +3,7 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Timing;
 using Ragline.Game.Audio;
 using Ragline.Game.Match;
+using Ragline.Game.Progression;
 
 namespace Ragline.Game.Screens;
 
@@ -20,6 +21,8 @@ public partial class MainMenuUI : GameUI
     public IngameUI? ingameUI;
     public QuitConfirmUI? quitConfirmUI;
     public BackgroundController? backgroundController;
+    public DailyMissionController? dailyMissionController;
+    public AchivementController? achivementController;
 
     private Routine? _music;
     private CurtainSwitch? _switch;
@@ -51,6 +54,8 @@ public partial class MainMenuUI : GameUI
         // A battle's end pays its missions straight into the saved balance.
         counters?.Display();
         ingameUI?.Hide();
+        dailyMissionController?.CheckMissions();
+        achivementController?.CheckMissions();
         backgroundController?.SetBackground(1);
         StopCoroutine(_music);
         _music = StartCoroutine(IeMusicSoon());
