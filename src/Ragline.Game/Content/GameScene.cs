@@ -31,9 +31,10 @@ public static class GameScene
 
     public static readonly Color Sky = Color.FromBytes(150, 196, 226);
 
-    /// <summary>Mass of the camera's body; with the spring of 600 a kick settles in about a third of a second.</summary>
+    /// <summary>Mass of the camera's body; with the spring of 600 it swings about four times a second.</summary>
     private const float CameraMass = 1f;
 
+    /// <summary>Damper of the camera's spring: about a quarter of critical, so a kick swings back past its anchor once or twice and is still in under a second.</summary>
     private const float CameraSpringDamper = 12f;
 
     /// <summary>
@@ -150,10 +151,12 @@ public static class GameScene
         var body = rig.AddComponent<Rigidbody>();
         body.Mass = CameraMass;
         body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX;
+        body.Constraints = RigidbodyConstraints.FreezePositionX;
         var spring = rig.AddComponent<SpringJoint>();
         spring.Spring = StickmanLamChoVui.CameraSpring;
         spring.Damper = CameraSpringDamper;
+        // No slack: inside the default slack the camera would drift on undamped after a kick.
+        spring.Tolerance = 0f;
         spring.ConnectedAnchor = home;
         rig.AddComponent<CameraPositionTween>();
         rig.AddComponent<CameraShakeController>();
