@@ -3,10 +3,10 @@ using System.Numerics;
 namespace Ragline.Engine.Input;
 
 /// <summary>
-/// Keys and touches of the current frame, fed by the host (or a test) before each frame. The mouse's
-/// left button is touch 0; other touches keep their platform ids.
+/// Keys, touches and the first gamepad of the current frame, fed by the host (or a test) before each frame.
+/// The mouse's left button is touch 0; other touches keep their platform ids.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int KeyCount = (int)Key.F12 + 1;
     private readonly bool[] _held = new bool[KeyCount];
@@ -36,6 +36,8 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         Array.Clear(_released);
+        Array.Clear(_padPressed);
+        Array.Clear(_padReleased);
         _touches.Clear();
         ScrollDelta = 0f;
     }
@@ -47,6 +49,16 @@ public sealed class InputState
         if (down && !_held[i]) _pressed[i] = true;
         if (!down && _held[i]) _released[i] = true;
         _held[i] = down;
+    }
+
+    /// <summary>
+    /// Reports <paramref name="key"/> as pressed in this frame without holding it, as a tap: the widget layer
+    /// passes a gamepad's back buttons on as Escape this way. A key-bound button clicks on the next frame.
+    /// </summary>
+    public void TapKey(Key key)
+    {
+        var i = (int)key;
+        if (!_held[i]) _pressed[i] = true;
     }
 
     public void SetPointer(Vector2 position, float scroll = 0f)

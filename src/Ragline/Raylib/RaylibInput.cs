@@ -5,11 +5,14 @@ using Rl = Raylib_cs;
 
 namespace Ragline.Host.Raylib;
 
-/// <summary>Feeds a frame's keys, mouse and touches from raylib into the engine's input state.</summary>
+/// <summary>Feeds a frame's keys, mouse, touches and first gamepad from raylib into the engine's input state.</summary>
 internal static class RaylibInput
 {
     /// <summary>Real touches get ids from 1 up, so the mouse keeps touch 0.</summary>
     private const int TouchIdOffset = 1;
+
+    /// <summary>Raylib's gamepad slots; the first one plugged in plays.</summary>
+    private const int PadSlots = 4;
 
     public static void Feed(InputState input)
     {
@@ -30,5 +33,24 @@ internal static class RaylibInput
         }
 
         input.EndMissingTouches();
+        FeedGamepad(input);
+    }
+
+    private static void FeedGamepad(InputState input)
+    {
+        var pad = -1;
+        for (var i = 0; i < PadSlots && pad < 0; i++)
+        {
+            if (IsGamepadAvailable(i)) pad = i;
+        }
+
+        if (pad < 0)
+        {
+            input.ReleaseGamepad();
+            return;
+        }
+
+        foreach (var (button, raylib) in RaylibConvert.PadButtons) input.SetGamepadButton(button, IsGamepadButtonDown(pad, raylib));
+        foreach (var (axis, raylib) in RaylibConvert.PadAxes) input.SetGamepadAxis(axis, GetGamepadAxisMovement(pad, raylib));
     }
 }
