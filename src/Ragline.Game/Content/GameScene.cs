@@ -52,7 +52,14 @@ public static class GameScene
         new GameObject(world, "Storage").AddComponent<Storage>();
         new GameObject(world, "Services").AddComponent<VEYBridge>();
         new GameObject(world, "Adverts").AddComponent<VEYAD>().ui = ui;
-        new GameObject(world, "Analytics").AddComponent<VEYFA>().eventFile = analyticsFile;
+        var analytics = new GameObject(world, "Analytics").AddComponent<VEYFA>();
+        analytics.eventFile = analyticsFile;
+        // The remote values sit beside the events file, in the data folder.
+        if (analyticsFile != null) analytics.remoteConfigFile = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(analyticsFile))!, VEYFA.RemoteConfigFileName);
+        new GameObject(world, "Social").AddComponent<VEYFB>();
+        new GameObject(world, "Share").AddComponent<VEYSO>();
+        new GameObject(world, "Promotion").AddComponent<VEYPROMO>();
+        new GameObject(world, "Screenshots").AddComponent<ScreenshotTheGame>().ui = ui;
         new GameObject(world, "Sound").AddComponent<SoundContronller>();
 
         var (main, ground) = CameraRig(world);
