@@ -12,6 +12,7 @@ public sealed partial class InputState
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
+    private readonly bool[] _tapped = new bool[KeyCount];
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _down = new();
     private readonly List<int> _scratch = new();
@@ -36,6 +37,14 @@ public sealed partial class InputState
     {
         Array.Clear(_pressed);
         Array.Clear(_released);
+        // A tap of the last frame lets go in this one.
+        for (var i = 0; i < KeyCount; i++)
+        {
+            if (!_tapped[i]) continue;
+            _tapped[i] = false;
+            if (!_held[i]) _released[i] = true;
+        }
+
         Array.Clear(_padPressed);
         Array.Clear(_padReleased);
         _touches.Clear();
@@ -52,13 +61,16 @@ public sealed partial class InputState
     }
 
     /// <summary>
-    /// Reports <paramref name="key"/> as pressed in this frame without holding it, as a tap: the widget layer
-    /// passes a gamepad's back buttons on as Escape this way. A key-bound button clicks on the next frame.
+    /// Reports <paramref name="key"/> as pressed in this frame and let go in the next, without holding it: a key
+    /// pressed and released between two frames, or the gamepad's back buttons passed on as Escape by the widget
+    /// layer. A key-bound button clicks on the next frame. Does nothing while the key is held.
     /// </summary>
     public void TapKey(Key key)
     {
         var i = (int)key;
-        if (!_held[i]) _pressed[i] = true;
+        if (_held[i]) return;
+        _pressed[i] = true;
+        _tapped[i] = true;
     }
 
     public void SetPointer(Vector2 position, float scroll = 0f)

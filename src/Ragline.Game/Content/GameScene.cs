@@ -31,11 +31,11 @@ public static class GameScene
 
     public static readonly Color Sky = Color.FromBytes(150, 196, 226);
 
-    /// <summary>Mass of the camera's body; with the spring of 600 it swings about four times a second.</summary>
-    private const float CameraMass = 1f;
+    /// <summary>Mass of the camera's body; with the spring of 600 it swings about 2.8 times a second, a kick by a third of a unit per unit of hit direction.</summary>
+    private const float CameraMass = 2f;
 
-    /// <summary>Damper of the camera's spring: about a quarter of critical, so a kick swings back past its anchor once or twice and is still in under a second.</summary>
-    private const float CameraSpringDamper = 12f;
+    /// <summary>Damper of the camera's spring, about a third of critical: a kick swings back past its anchor once and is still in under a second.</summary>
+    private const float CameraSpringDamper = 24f;
 
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.

@@ -91,7 +91,7 @@ public class ScreenshotTheGame : Component
         {
             _notice = ui.Add(new Sprite(ShapeSet.RoundedRect, "ScreenshotNotice")
             {
-                Anchor = Anchor.Bottom, Pivot = new Vector2(0.5f, 1f), LocalPosition = new Vector2(0f, -110f),
+                Anchor = Anchor.Top, Pivot = new Vector2(0.5f, 0f), LocalPosition = new Vector2(0f, 104f),
                 Mode = SpriteMode.Sliced, Border = 12f, Color = Color.FromBytes(20, 24, 36, 220), Depth = 1000,
             });
             _noticeText = _notice.Add(new Label("", 20f, "Path") { Effect = TextEffect.Shadow });

@@ -14,6 +14,11 @@ internal static class RaylibConvert
     /// <summary>Engine keys and the raylib keys that report them, index for index.</summary>
     public static readonly (Key Key, Rl.KeyboardKey Raylib)[] Keys = BuildKeys();
 
+    private static readonly Dictionary<int, Key> KeysByCode = Keys.ToDictionary(k => (int)k.Raylib, k => k.Key);
+
+    /// <summary>The engine key of a raylib key code, or null for a key the game does not read.</summary>
+    public static Key? KeyFor(int raylibCode) => KeysByCode.TryGetValue(raylibCode, out var key) ? key : null;
+
     /// <summary>Engine gamepad buttons and the raylib buttons that report them (the stick's directions come from its axes).</summary>
     public static readonly (GamepadButton Button, Rl.GamepadButton Raylib)[] PadButtons =
     [

@@ -18,6 +18,11 @@ internal static class RaylibInput
     {
         input.BeginFrame();
         foreach (var (key, raylib) in RaylibConvert.Keys) input.SetKey(key, IsKeyDown(raylib));
+        // A key pressed and let go between two frames is only in raylib's queue of presses; it still counts.
+        for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            if (RaylibConvert.KeyFor(code) is { } key && !IsKeyDown((Rl.KeyboardKey)code)) input.TapKey(key);
+        }
 
         var mouse = GetMousePosition();
         input.SetPointer(mouse, GetMouseWheelMove());
