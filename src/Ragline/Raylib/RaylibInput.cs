@@ -14,6 +14,9 @@ internal static class RaylibInput
     /// <summary>Raylib's gamepad slots; the first one plugged in plays.</summary>
     private const int PadSlots = 4;
 
+    /// <summary>A trigger axis past this counts as the trigger pressed.</summary>
+    private const float TriggerPulled = 0.5f;
+
     public static void Feed(InputState input)
     {
         input.BeginFrame();
@@ -55,7 +58,15 @@ internal static class RaylibInput
             return;
         }
 
-        foreach (var (button, raylib) in RaylibConvert.PadButtons) input.SetGamepadButton(button, IsGamepadButtonDown(pad, raylib));
+        foreach (var (button, raylib) in RaylibConvert.PadButtons)
+        {
+            var down = IsGamepadButtonDown(pad, raylib);
+            // Some pads report their triggers only as axes (from -1 or 0 at rest to 1 fully pulled).
+            if (button == GamepadButton.LeftTrigger) down |= GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftTrigger) > TriggerPulled;
+            if (button == GamepadButton.RightTrigger) down |= GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightTrigger) > TriggerPulled;
+            input.SetGamepadButton(button, down);
+        }
+
         foreach (var (axis, raylib) in RaylibConvert.PadAxes) input.SetGamepadAxis(axis, GetGamepadAxisMovement(pad, raylib));
     }
 }
