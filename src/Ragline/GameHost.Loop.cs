@@ -15,6 +15,7 @@ public sealed partial class GameHost
     {
         var frames = Options.Frames;
         var screenshotSaved = true;
+        RestoreFullscreen();
         while (!WindowShouldClose() && !_closeRequested)
         {
             var last = frames.HasValue && FrameIndex + 1 >= frames.Value;
@@ -47,6 +48,7 @@ public sealed partial class GameHost
         Renderer.SetScreenSize(width, height);
 
         RaylibInput.Feed(World.Input);
+        HandleFullscreenKey();
         RunHooks(BeforeFrame);
         World.Frame(delta);
         RunHooks(AfterFrame);

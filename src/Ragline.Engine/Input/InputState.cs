@@ -3,15 +3,16 @@ using System.Numerics;
 namespace Ragline.Engine.Input;
 
 /// <summary>
-/// Keys and touches of the current frame, fed by the host (or a test) before each frame. The mouse's
-/// left button is touch 0; other touches keep their platform ids.
+/// Keys, touches and the first gamepad of the current frame, fed by the host (or a test) before each frame.
+/// The mouse's left button is touch 0; other touches keep their platform ids.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private const int KeyCount = (int)Key.F12 + 1;
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];
+    private readonly bool[] _tapped = new bool[KeyCount];
     private readonly List<Touch> _touches = new();
     private readonly Dictionary<int, Vector2> _down = new();
     private readonly List<int> _scratch = new();
@@ -36,6 +37,16 @@ public sealed class InputState
     {
         Array.Clear(_pressed);
         Array.Clear(_released);
+        // A tap of the last frame lets go in this one.
+        for (var i = 0; i < KeyCount; i++)
+        {
+            if (!_tapped[i]) continue;
+            _tapped[i] = false;
+            if (!_held[i]) _released[i] = true;
+        }
+
+        Array.Clear(_padPressed);
+        Array.Clear(_padReleased);
         _touches.Clear();
         ScrollDelta = 0f;
     }
@@ -47,6 +58,19 @@ public sealed class InputState
         if (down && !_held[i]) _pressed[i] = true;
         if (!down && _held[i]) _released[i] = true;
         _held[i] = down;
+    }
+
+    /// <summary>
+    /// Reports <paramref name="key"/> as pressed in this frame and let go in the next, without holding it: a key
+    /// pressed and released between two frames, or the gamepad's back buttons passed on as Escape by the widget
+    /// layer. A key-bound button clicks on the next frame. Does nothing while the key is held.
+    /// </summary>
+    public void TapKey(Key key)
+    {
+        var i = (int)key;
+        if (_held[i]) return;
+        _pressed[i] = true;
+        _tapped[i] = true;
     }
 
     public void SetPointer(Vector2 position, float scroll = 0f)

@@ -21,6 +21,8 @@ public sealed partial class UiRoot
                 var w = _onTop[i];
                 if (w.ActiveInHierarchy && w.Root == this) DrawTree(list, w, false);
             }
+
+            DrawFocusRing(list);
         }
         finally
         {

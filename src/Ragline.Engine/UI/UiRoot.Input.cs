@@ -49,8 +49,9 @@ public sealed partial class UiRoot
     public bool HoldsTouch(int touchId) => FindCapture(touchId) >= 0;
 
     /// <summary>
-    /// Routes this frame's touches and keys: a touch that goes down is given to the topmost widget that
-    /// takes touches and stays with it until it ends; key-bound buttons are pressed and released by their keys.
+    /// Routes this frame's touches, focus and keys: a touch that goes down is given to the topmost widget that
+    /// takes touches and stays with it until it ends; the focus moves and clicks (see <see cref="Focused"/>);
+    /// key-bound buttons are pressed and released by their keys.
     /// </summary>
     public void ProcessInput(InputState input)
     {
@@ -73,6 +74,7 @@ public sealed partial class UiRoot
 
         Hovered = HitTest(input.PointerPosition);
         if (input.ScrollDelta != 0f) RouteWheel(input.ScrollDelta);
+        RouteFocus(input);
         RouteKeys(input);
     }
 

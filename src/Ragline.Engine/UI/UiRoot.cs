@@ -79,6 +79,7 @@ public sealed partial class UiRoot : IFrameService
     public void Layout()
     {
         _keyed.Clear();
+        _navigable.Clear();
         _topModal = null;
         var index = 0;
         Screen.LayoutAsScreen(this, ScaleFactor, VirtualSize, ref index);
@@ -87,6 +88,7 @@ public sealed partial class UiRoot : IFrameService
     internal void NoteLaidOut(Widget widget)
     {
         if (widget is Button { Key: not Input.Key.None } b) _keyed.Add(b);
+        if (widget is Button nav && nav.NavigableInHierarchy) _navigable.Add(nav);
         if (widget is Panel { Modal: true } p && p.WorldAlpha > 0f) _topModal = p;
     }
 }

@@ -31,10 +31,11 @@ public static class GameScene
 
     public static readonly Color Sky = Color.FromBytes(150, 196, 226);
 
-    /// <summary>Mass of the camera's body; with the spring of 600 a kick settles in about a third of a second.</summary>
-    private const float CameraMass = 1f;
+    /// <summary>Mass of the camera's body; with the spring of 600 it swings about 2.8 times a second, a kick by a third of a unit per unit of hit direction.</summary>
+    private const float CameraMass = 2f;
 
-    private const float CameraSpringDamper = 12f;
+    /// <summary>Damper of the camera's spring, about a third of critical: a kick swings back past its anchor once and is still in under a second.</summary>
+    private const float CameraSpringDamper = 24f;
 
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.
@@ -52,7 +53,14 @@ public static class GameScene
         new GameObject(world, "Storage").AddComponent<Storage>();
         new GameObject(world, "Services").AddComponent<VEYBridge>();
         new GameObject(world, "Adverts").AddComponent<VEYAD>().ui = ui;
-        new GameObject(world, "Analytics").AddComponent<VEYFA>().eventFile = analyticsFile;
+        var analytics = new GameObject(world, "Analytics").AddComponent<VEYFA>();
+        analytics.eventFile = analyticsFile;
+        // The remote values sit beside the events file, in the data folder.
+        if (analyticsFile != null) analytics.remoteConfigFile = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(analyticsFile))!, VEYFA.RemoteConfigFileName);
+        new GameObject(world, "Social").AddComponent<VEYFB>();
+        new GameObject(world, "Share").AddComponent<VEYSO>();
+        new GameObject(world, "Promotion").AddComponent<VEYPROMO>();
+        new GameObject(world, "Screenshots").AddComponent<ScreenshotTheGame>().ui = ui;
         new GameObject(world, "Sound").AddComponent<SoundContronller>();
 
         var (main, ground) = CameraRig(world);
@@ -188,10 +196,12 @@ public static class GameScene
         var body = rig.AddComponent<Rigidbody>();
         body.Mass = CameraMass;
         body.UseGravity = false;
-        body.Constraints = RigidbodyConstraints.FreezeRotation | RigidbodyConstraints.FreezePositionX;
+        body.Constraints = RigidbodyConstraints.FreezePositionX;
         var spring = rig.AddComponent<SpringJoint>();
         spring.Spring = StickmanLamChoVui.CameraSpring;
         spring.Damper = CameraSpringDamper;
+        // No slack: inside the default slack the camera would drift on undamped after a kick.
+        spring.Tolerance = 0f;
         spring.ConnectedAnchor = home;
         rig.AddComponent<CameraPositionTween>();
         rig.AddComponent<CameraShakeController>();

@@ -5,13 +5,13 @@ using Ragline.Engine.UI;
 namespace Ragline.Game.Control;
 
 /// <summary>
-/// The one place the player's keys become intents, which call the operations of the live
-/// <see cref="TestController"/> (the on-screen buttons call the same ones). Which keys ask for what is
-/// <see cref="keys"/>; the buttons take their captions from it. Runs in the frame's update, before the controller walks.
+/// The one place the player's keys and gamepad buttons become intents, which call the operations of the live
+/// <see cref="TestController"/> (the on-screen buttons call the same ones). Which keys and buttons ask for what
+/// is <see cref="keys"/>; the on-screen buttons take their captions from it. Runs in the frame's update, before the controller walks.
 /// </summary>
 public class PlayerInput : Component
 {
-    /// <summary>The key of every action; change a row to rebind it.</summary>
+    /// <summary>The keys and gamepad buttons of every action; change a row to rebind it.</summary>
     public readonly PlayerKeyTable keys = new();
 
     /// <summary>The controller driven; the live one when not set.</summary>
@@ -25,32 +25,30 @@ public class PlayerInput : Component
         var c = controller != null && controller.Exists ? controller : TestController.instance(World);
         if (c == null) return;
         var input = World.Input;
-        var left = keys.Keys(PlayerAction.WalkLeft);
-        var right = keys.Keys(PlayerAction.WalkRight);
 
         // While game time stands still (the pause) keys ask for nothing, but letting go still counts, so no
         // walk or held attack outlasts its key.
         var paused = World.Time.TimeScale <= 0f;
-        if (!paused && AnyDown(input, left)) c.LeftPress();
-        if (!paused && AnyDown(input, right)) c.RightPress();
+        if (!paused && Down(input, PlayerAction.WalkLeft)) c.LeftPress();
+        if (!paused && Down(input, PlayerAction.WalkRight)) c.RightPress();
         // Letting go of one direction stops the walk; a direction still held takes over at once.
-        if (AnyUp(input, left) && c.leftDown || AnyUp(input, right) && c.rightDown)
+        if (Up(input, PlayerAction.WalkLeft) && c.leftDown || Up(input, PlayerAction.WalkRight) && c.rightDown)
         {
             c.UnClickLeftRight();
-            if (!paused && AnyHeld(input, left)) c.LeftPress();
-            else if (!paused && AnyHeld(input, right)) c.RightPress();
+            if (!paused && Held(input, PlayerAction.WalkLeft)) c.LeftPress();
+            else if (!paused && Held(input, PlayerAction.WalkRight)) c.RightPress();
         }
 
         if (paused)
         {
-            if (AnyUp(input, keys.Keys(PlayerAction.Attack))) c.OnReleaseButtonAttack();
+            if (Up(input, PlayerAction.Attack)) c.OnReleaseButtonAttack();
             Echo(input);
             return;
         }
 
         if (Down(input, PlayerAction.Jump)) c.Jump();
         if (Down(input, PlayerAction.Attack)) c.OnHoldButtonAttack();
-        if (AnyUp(input, keys.Keys(PlayerAction.Attack))) c.OnReleaseButtonAttack();
+        if (Up(input, PlayerAction.Attack)) c.OnReleaseButtonAttack();
         if (Down(input, PlayerAction.Skill1)) c.PressSkill1();
         if (Down(input, PlayerAction.Skill2)) c.PressSkill2();
         if (Down(input, PlayerAction.Skill3)) c.PressSkill3();
@@ -66,37 +64,51 @@ public class PlayerInput : Component
         for (var i = 0; i < echoes.Count; i++)
         {
             var (button, action) = echoes[i];
-            button.StateOverride = button.Interactable && AnyHeld(input, keys.Keys(action)) ? ButtonState.Pressed : null;
+            button.StateOverride = button.Interactable && Held(input, action) ? ButtonState.Pressed : null;
         }
     }
 
-    private bool Down(InputState input, PlayerAction action) => AnyDown(input, keys.Keys(action));
-
-    private static bool AnyDown(InputState input, ReadOnlySpan<Key> keys)
+    /// <summary>A key or gamepad button of <paramref name="action"/> went down this frame.</summary>
+    private bool Down(InputState input, PlayerAction action)
     {
-        foreach (var k in keys)
+        foreach (var k in keys.Keys(action))
         {
             if (input.GetKeyDown(k)) return true;
         }
 
-        return false;
-    }
-
-    private static bool AnyUp(InputState input, ReadOnlySpan<Key> keys)
-    {
-        foreach (var k in keys)
+        foreach (var b in keys.Pads(action))
         {
-            if (input.GetKeyUp(k)) return true;
+            if (input.GetGamepadButtonDown(b)) return true;
         }
 
         return false;
     }
 
-    private static bool AnyHeld(InputState input, ReadOnlySpan<Key> keys)
+    private bool Up(InputState input, PlayerAction action)
     {
-        foreach (var k in keys)
+        foreach (var k in keys.Keys(action))
+        {
+            if (input.GetKeyUp(k)) return true;
+        }
+
+        foreach (var b in keys.Pads(action))
+        {
+            if (input.GetGamepadButtonUp(b)) return true;
+        }
+
+        return false;
+    }
+
+    private bool Held(InputState input, PlayerAction action)
+    {
+        foreach (var k in keys.Keys(action))
         {
             if (input.GetKey(k)) return true;
+        }
+
+        foreach (var b in keys.Pads(action))
+        {
+            if (input.GetGamepadButton(b)) return true;
         }
 
         return false;

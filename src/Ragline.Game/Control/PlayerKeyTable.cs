@@ -3,8 +3,9 @@ using Ragline.Engine.Input;
 namespace Ragline.Game.Control;
 
 /// <summary>
-/// The player's keys, one row per <see cref="PlayerAction"/>: the keys that ask for it and the caption of its
-/// on-screen button. A row without a caption shows its first key's name, so the button and the key cannot drift apart.
+/// The player's bindings, one row per <see cref="PlayerAction"/>: the keys and gamepad buttons that ask for it and
+/// the caption of its on-screen button. A row without a caption shows its first key's name, so the button and the
+/// key cannot drift apart.
 /// </summary>
 public sealed class PlayerKeyTable
 {
@@ -12,8 +13,13 @@ public sealed class PlayerKeyTable
 
     private readonly Key[][] _keys = new Key[ActionCount][];
     private readonly string?[] _captions = new string?[ActionCount];
+    private readonly GamepadButton[][] _pads = new GamepadButton[ActionCount][];
 
-    /// <summary>The game's keys: A/← and D/→ walk, W/↑/Space jump, J attacks, K/L/I skills, 1/2/3 power-ups, Q throws.</summary>
+    /// <summary>
+    /// The game's keys: A/← and D/→ walk, W/↑/Space jump, J attacks, K/L/I skills, 1/2/3 power-ups, Q throws. On a
+    /// gamepad: the left stick or d-pad walks, A or d-pad up jumps, X attacks, Y, B and the right trigger are the
+    /// skills, the left shoulder, right shoulder and left trigger the power-ups, Back throws.
+    /// </summary>
     public PlayerKeyTable()
     {
         Bind(PlayerAction.WalkLeft, "◀", Key.A, Key.Left);
@@ -27,7 +33,22 @@ public sealed class PlayerKeyTable
         Bind(PlayerAction.Shield, "Shield", Key.Digit2);
         Bind(PlayerAction.Freeze, "Freeze", Key.Digit3);
         Bind(PlayerAction.Throw, "Throw", Key.Q);
+
+        BindPad(PlayerAction.WalkLeft, GamepadButton.LeftStickLeft, GamepadButton.DPadLeft);
+        BindPad(PlayerAction.WalkRight, GamepadButton.LeftStickRight, GamepadButton.DPadRight);
+        BindPad(PlayerAction.Jump, GamepadButton.A, GamepadButton.DPadUp);
+        BindPad(PlayerAction.Attack, GamepadButton.X);
+        BindPad(PlayerAction.Skill1, GamepadButton.Y);
+        BindPad(PlayerAction.Skill2, GamepadButton.B);
+        BindPad(PlayerAction.Skill3, GamepadButton.RightTrigger);
+        BindPad(PlayerAction.Heal, GamepadButton.LeftShoulder);
+        BindPad(PlayerAction.Shield, GamepadButton.RightShoulder);
+        BindPad(PlayerAction.Freeze, GamepadButton.LeftTrigger);
+        BindPad(PlayerAction.Throw, GamepadButton.Back);
     }
+
+    /// <summary>The gamepad buttons of <paramref name="action"/>; may be empty.</summary>
+    public ReadOnlySpan<GamepadButton> Pads(PlayerAction action) => _pads[(int)action] ?? [];
 
     /// <summary>The keys of <paramref name="action"/>, first the one its button names.</summary>
     public ReadOnlySpan<Key> Keys(PlayerAction action) => _keys[(int)action];
@@ -43,6 +64,15 @@ public sealed class PlayerKeyTable
         if (keys.Length == 0 || Array.IndexOf(keys, Key.None) >= 0) throw new ArgumentException("An action needs at least one real key.", nameof(keys));
         _keys[(int)action] = (Key[])keys.Clone();
         _captions[(int)action] = caption;
+    }
+
+    /// <summary>Replaces the gamepad buttons of <paramref name="action"/>; none leaves the action to its keys.</summary>
+    public void BindPad(PlayerAction action, params GamepadButton[] buttons)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        if (!Enum.IsDefined(action)) throw new ArgumentOutOfRangeException(nameof(action), action, "Not a player action.");
+        if (Array.IndexOf(buttons, GamepadButton.None) >= 0) throw new ArgumentException("None is not a gamepad button.", nameof(buttons));
+        _pads[(int)action] = (GamepadButton[])buttons.Clone();
     }
 
     /// <summary>How a key is written on a button or in help: K, 1, ←, Space.</summary>

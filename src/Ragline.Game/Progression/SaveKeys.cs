@@ -44,6 +44,9 @@ public static class SaveKeys
     public const string TimeShowAds = "TimeShowAds";
     public const string CanShowAd = "CanShowAd";
 
+    // int switch of the desktop window, 1 = borderless fullscreen
+    public const string Fullscreen = "Fullscreen";
+
     // daily reward: day string, int, int
     public const string DailyClaim = "DailyClaim";
     public const string IsClaimToday = "IsClaimToday";

@@ -36,7 +36,8 @@ public partial class IngameUI
     public void Build(UiRoot ui, TestController controller, PlayerKeyTable keys)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        var root = ui.Add(new Panel("Ingame") { Anchor = Anchor.Fill });
+        // The keys and the gamepad already drive these buttons; the focus stays out of the battle screen.
+        var root = ui.Add(new Panel("Ingame") { Anchor = Anchor.Fill, Navigable = false });
         panel = root;
 
         var gauge = root.Add(HudStyle.NewPlate("Gauge", new Vector2(GaugeWidth + 120f, 58f), Anchor.TopLeft, Vector2.Zero,

@@ -36,7 +36,7 @@ public partial class MainMenuUI
         var tagline = panel.Add(HudStyle.NewLabel("Ragdoll stickman battles", 28f, "Tagline"));
         tagline.LocalPosition = new Vector2(0f, -132f);
 
-        btnPlay = panel.Add(new Button("Play", new Vector2(340f, 104f), 52f) { Name = "Play", LocalPosition = new Vector2(0f, -14f), Key = Key.Enter });
+        btnPlay = panel.Add(new Button("Play", new Vector2(340f, 104f), 52f) { Name = "Play", LocalPosition = new Vector2(0f, -14f) });
         btnPlay.SetColors(CardWidgets.Go);
         btnPlay.Background!.Border = 26f;
         btnPlay.Clicked += _ => ClickPlay1();

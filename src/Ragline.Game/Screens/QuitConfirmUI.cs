@@ -5,7 +5,7 @@ using Ragline.Game.Audio;
 
 namespace Ragline.Game.Screens;
 
-/// <summary>"Quit Ragline?" over the main menu: Yes (or Enter) asks the host to close the game, No (or Escape) stays.</summary>
+/// <summary>"Quit Ragline?" over the main menu: Yes asks the host to close the game, No (or Escape) stays.</summary>
 public class QuitConfirmUI : GameUI
 {
     public const int PanelDepth = 920;
@@ -31,7 +31,6 @@ public class QuitConfirmUI : GameUI
         var card = CardWidgets.Card(panel, "Card", new Vector2(520f, 260f));
         CardWidgets.Caption(card, "Quit Ragline?", 42f, new Vector2(0f, -56f), CardWidgets.Gold);
         btnYes = CardWidgets.Action(card, "Yes", new Vector2(180f, 64f), new Vector2(-110f, 56f), CardWidgets.Quiet, ClickYes);
-        btnYes.Key = Key.Enter;
         btnNo = CardWidgets.Action(card, "No", new Vector2(180f, 64f), new Vector2(110f, 56f), CardWidgets.Go, ClickNo);
         btnNo.Key = Key.Escape;
         panel.SetActive(IsShown);

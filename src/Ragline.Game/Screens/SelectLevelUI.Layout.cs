@@ -74,17 +74,17 @@ public partial class SelectLevelUI
         }
 
         view.Centered += (_, page) => OnCentreScrollView(page);
-        btnPrevious = Arrow(panel, "<", -1, Key.Left);
-        btnNext = Arrow(panel, ">", 1, Key.Right);
+        btnPrevious = Arrow(panel, "<", -1);
+        btnNext = Arrow(panel, ">", 1);
         OnCentreScrollView(0);
         panel.SetActive(IsShown);
     }
 
-    private Button Arrow(Widget parent, string text, int step, Key key)
+    private Button Arrow(Widget parent, string text, int step)
     {
         var button = parent.Add(new Button(text, new Vector2(64f, 120f), 44f)
         {
-            Name = step < 0 ? "Previous page" : "Next page", LocalPosition = new Vector2(step * 566f, 18f), Key = key,
+            Name = step < 0 ? "Previous page" : "Next page", LocalPosition = new Vector2(step * 566f, 18f),
         });
         button.SetColors(Color.FromBytes(52, 60, 84, 230));
         button.Clicked += _ => ClickPage(CurrentPage + step);

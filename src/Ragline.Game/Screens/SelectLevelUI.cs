@@ -7,7 +7,7 @@ using Ragline.Game.Progression;
 namespace Ragline.Game.Screens;
 
 /// <summary>
-/// The level selection: the levels in pages of nine, swiped (or turned with the arrows, the arrow keys or the
+/// The level selection: the levels in pages of nine, swiped (or turned with the arrows, the mouse wheel or the
 /// dots) one page at a time, each level marked won, next or locked. Back (or Escape) returns to the main menu.
 /// </summary>
 public partial class SelectLevelUI : GameUI

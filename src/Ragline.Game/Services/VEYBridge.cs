@@ -5,8 +5,8 @@ using Ragline.Game.Progression;
 namespace Ragline.Game.Services;
 
 /// <summary>
-/// The one facade the game calls for adverts and analytics. Adverts go to <see cref="VEYAD"/>, events to
-/// <see cref="VEYFA"/> (or the log when there is none); the latest <see cref="KeptEvents"/> events are kept in
+/// The one facade the game calls for adverts, analytics, sharing and rating. Adverts go to <see cref="VEYAD"/>,
+/// events to <see cref="VEYFA"/> (or the log when there is none), share and rate to <see cref="VEYSO"/>; the latest <see cref="KeptEvents"/> events are kept in
 /// <see cref="LoggedEvents"/>. The first copy stays, across scene loads; later copies destroy themselves.
 /// </summary>
 public class VEYBridge : Component
@@ -57,6 +57,15 @@ public class VEYBridge : Component
     /// <summary>Asks for a rewarded video: false when none can play (nothing is called then).</summary>
     public bool ShowRewarded(Action? onDone, Action? onFailed = null) =>
         VEYAD.instance(World)?.ShowRewarded(onDone, onFailed) ?? false;
+
+    /// <summary>Saves the screen to share (see <see cref="VEYSO.Share"/>).</summary>
+    public void Share() => VEYSO.instance(World)?.Share();
+
+    /// <summary>Opens the store page when one is configured.</summary>
+    public void RateGame() => VEYSO.instance(World)?.Rate();
+
+    /// <summary>Whether there is a store page to rate on; the rate button hides without one.</summary>
+    public bool CanRateGame => VEYSO.instance(World)?.CanRate ?? false;
 
     public void LogGameEvent(string name)
     {

@@ -14,6 +14,40 @@ internal static class RaylibConvert
     /// <summary>Engine keys and the raylib keys that report them, index for index.</summary>
     public static readonly (Key Key, Rl.KeyboardKey Raylib)[] Keys = BuildKeys();
 
+    private static readonly Dictionary<int, Key> KeysByCode = Keys.ToDictionary(k => (int)k.Raylib, k => k.Key);
+
+    /// <summary>The engine key of a raylib key code, or null for a key the game does not read.</summary>
+    public static Key? KeyFor(int raylibCode) => KeysByCode.TryGetValue(raylibCode, out var key) ? key : null;
+
+    /// <summary>Engine gamepad buttons and the raylib buttons that report them (the stick's directions come from its axes).</summary>
+    public static readonly (GamepadButton Button, Rl.GamepadButton Raylib)[] PadButtons =
+    [
+        (GamepadButton.DPadUp, Rl.GamepadButton.LeftFaceUp),
+        (GamepadButton.DPadDown, Rl.GamepadButton.LeftFaceDown),
+        (GamepadButton.DPadLeft, Rl.GamepadButton.LeftFaceLeft),
+        (GamepadButton.DPadRight, Rl.GamepadButton.LeftFaceRight),
+        (GamepadButton.A, Rl.GamepadButton.RightFaceDown),
+        (GamepadButton.B, Rl.GamepadButton.RightFaceRight),
+        (GamepadButton.X, Rl.GamepadButton.RightFaceLeft),
+        (GamepadButton.Y, Rl.GamepadButton.RightFaceUp),
+        (GamepadButton.LeftShoulder, Rl.GamepadButton.LeftTrigger1),
+        (GamepadButton.RightShoulder, Rl.GamepadButton.RightTrigger1),
+        (GamepadButton.LeftTrigger, Rl.GamepadButton.LeftTrigger2),
+        (GamepadButton.RightTrigger, Rl.GamepadButton.RightTrigger2),
+        (GamepadButton.Back, Rl.GamepadButton.MiddleLeft),
+        (GamepadButton.Start, Rl.GamepadButton.MiddleRight),
+        (GamepadButton.LeftStickPress, Rl.GamepadButton.LeftThumb),
+        (GamepadButton.RightStickPress, Rl.GamepadButton.RightThumb),
+    ];
+
+    public static readonly (GamepadAxis Axis, Rl.GamepadAxis Raylib)[] PadAxes =
+    [
+        (GamepadAxis.LeftX, Rl.GamepadAxis.LeftX),
+        (GamepadAxis.LeftY, Rl.GamepadAxis.LeftY),
+        (GamepadAxis.RightX, Rl.GamepadAxis.RightX),
+        (GamepadAxis.RightY, Rl.GamepadAxis.RightY),
+    ];
+
     private static (Key, Rl.KeyboardKey)[] BuildKeys()
     {
         var keys = new List<(Key, Rl.KeyboardKey)>();

@@ -201,6 +201,41 @@ public sealed class ControllerTests : GameTest
         Assert.Equal(1, _player.jumpTick);
     }
 
+    // The same four intents from a key, the d-pad, the stick or a face button; a stick inside its dead zone asks for nothing.
+    [Theory]
+    [InlineData("key A", "walk left")]
+    [InlineData("pad DPadLeft", "walk left")]
+    [InlineData("stick -0.8", "walk left")]
+    [InlineData("key D", "walk right")]
+    [InlineData("pad DPadRight", "walk right")]
+    [InlineData("stick 0.6", "walk right")]
+    [InlineData("stick 0.15", "nothing")]
+    [InlineData("key Space", "jump")]
+    [InlineData("pad A", "jump")]
+    [InlineData("key J", "attack")]
+    [InlineData("pad X", "attack")]
+    public void Keys_and_the_gamepad_ask_for_the_same_actions(string given, string expected)
+    {
+        var input = _scene.World.Input;
+        var (kind, name) = (given.Split(' ')[0], given.Split(' ')[1]);
+        input.BeginFrame();
+        switch (kind)
+        {
+            case "key": input.SetKey(Enum.Parse<Key>(name), true); break;
+            case "pad": input.SetGamepadButton(Enum.Parse<GamepadButton>(name), true); break;
+            default: input.SetGamepadAxis(GamepadAxis.LeftX, float.Parse(name, System.Globalization.CultureInfo.InvariantCulture)); break;
+        }
+
+        _scene.Frames(1);
+
+        var seen = _controller.leftDown ? "walk left"
+            : _controller.rightDown ? "walk right"
+            : _player.jumpTick == 1 ? "jump"
+            : _controller.holdAttack ? "attack"
+            : "nothing";
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void Button_captions_and_keys_follow_the_key_table()
     {

@@ -52,6 +52,8 @@ public sealed class DeveloperKeysTests : GameTest
         Assert.True(end.IsShown);
         end.ClickHome();
 
+        // Enter rings Play, then presses it.
+        Screens.HudFrames.Press(f, Key.Enter);
         Screens.HudFrames.Press(f, Key.Enter);
         Screens.HudFrames.Frames(f, 30);
         Assert.Null(f.Battle.currentPlayingMap);

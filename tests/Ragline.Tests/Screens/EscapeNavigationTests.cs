@@ -18,7 +18,10 @@ public class EscapeNavigationTests : GameTest
         Assert.True(menu.IsShown);
         Assert.False(f.Battle.ingameUI!.IsShown);
 
-        // Escape right after Play, while the curtain falls, asks nothing: the level selection comes.
+        // The first Enter rings the button nearest the middle, Play; the second presses it. Escape right after,
+        // while the curtain falls, asks nothing: the level selection comes.
+        HudFrames.Press(f, Key.Enter);
+        Assert.Same(menu.btnPlay, f.Ui!.Focused);
         HudFrames.Press(f, Key.Enter);
         HudFrames.Press(f, Key.Escape);
         HudFrames.Frames(f, 20);
@@ -47,6 +50,11 @@ public class EscapeNavigationTests : GameTest
         Assert.False(quit.IsShown);
 
         HudFrames.Press(f, Key.Escape);
+        Assert.True(quit.IsShown);
+        HudFrames.Press(f, Key.Enter);
+        HudFrames.Press(f, Key.Left);
+        Assert.Same(quit.btnYes, f.Ui.Focused);
+        Assert.Equal(0, f.QuitRequests);
         HudFrames.Press(f, Key.Enter);
         Assert.Equal(1, f.QuitRequests);
         Assert.False(quit.IsShown);

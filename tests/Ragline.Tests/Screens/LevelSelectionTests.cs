@@ -87,19 +87,22 @@ public class LevelSelectionTests : GameTest
     }
 
     [Fact]
-    public void Pages_turn_with_the_arrow_keys_and_stop_at_either_end()
+    public void Pages_turn_with_the_arrows_and_the_dots_and_stop_at_either_end()
     {
         using var f = new BattleFixture(withUi: true, atMenu: true);
         var levels = SelectLevelUI.instance(f.World)!;
         MainMenuUI.instance(f.World)!.Hide();
         levels.Show();
         Assert.Equal(0, levels.CurrentPage);
-        HudFrames.Press(f, Key.Left);
+        HudFrames.Tap(f, levels.btnPrevious!);
         Assert.Equal(0, levels.CurrentPage);
-        for (var i = 0; i < 6; i++) HudFrames.Press(f, Key.Right);
+        for (var i = 0; i < 6; i++) HudFrames.Tap(f, levels.btnNext!);
         Assert.Equal(4, levels.CurrentPage);
         Assert.Equal([false, false, false, false, true], levels.seeds.Select(s => s.Lit));
         HudFrames.Tap(f, levels.seeds[2]);
         Assert.Equal(2, levels.CurrentPage);
+        HudFrames.Frames(f, 60);
+        // The page in view is the one reported.
+        Assert.Equal(-2 * GroupSelectLevel.PageSize.X, levels.scrollViewMap!.Offset.X, 1f);
     }
 }

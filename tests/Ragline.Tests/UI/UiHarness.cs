@@ -11,6 +11,8 @@ public sealed class UiHarness
     public const float Dt = 1f / 60f;
     private readonly Dictionary<int, (Vector2 Position, bool Down)> _touches = new();
     private readonly List<(Key Key, bool Down)> _keys = new();
+    private readonly List<(GamepadButton Button, bool Down)> _pads = new();
+    private (float X, float Y)? _stick;
     private readonly List<int> _ended = new();
     private (Vector2 At, float Wheel)? _pointer;
 
@@ -36,6 +38,29 @@ public sealed class UiHarness
 
     public void Pointer(Vector2 at) => _pointer = (at, 0f);
 
+    public void Pad(GamepadButton button, bool down) => _pads.Add((button, down));
+
+    /// <summary>Holds the left stick at (x, y), raw readings, from the next frame on.</summary>
+    public void Stick(float x, float y) => _stick = (x, y);
+
+    /// <summary>Presses <paramref name="key"/> for a frame and lets go in the next.</summary>
+    public void Press(Key key)
+    {
+        Key(key, true);
+        Frame();
+        Key(key, false);
+        Frame();
+    }
+
+    /// <summary>Presses <paramref name="button"/> for a frame and lets go in the next.</summary>
+    public void Press(GamepadButton button)
+    {
+        Pad(button, true);
+        Frame();
+        Pad(button, false);
+        Frame();
+    }
+
     /// <summary>Puts the pointer at a point and turns the wheel by some notches in the next frame.</summary>
     public void Wheel(Vector2 at, float notches) => _pointer = (at, notches);
 
@@ -50,6 +75,14 @@ public sealed class UiHarness
 
         foreach (var (k, down) in _keys) Input.SetKey(k, down);
         _keys.Clear();
+        foreach (var (b, down) in _pads) Input.SetGamepadButton(b, down);
+        _pads.Clear();
+        if (_stick is { } stick)
+        {
+            Input.SetGamepadAxis(GamepadAxis.LeftX, stick.X);
+            Input.SetGamepadAxis(GamepadAxis.LeftY, stick.Y);
+        }
+
         _ended.Clear();
         foreach (var (id, t) in _touches)
         {
