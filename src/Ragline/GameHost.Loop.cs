@@ -16,7 +16,7 @@ public sealed partial class GameHost
         var frames = Options.Frames;
         var screenshotSaved = true;
         RestoreFullscreen();
-        while (!WindowShouldClose())
+        while (!WindowShouldClose() && !_closeRequested)
         {
             var last = frames.HasValue && FrameIndex + 1 >= frames.Value;
             if (last && Options.ScreenshotPath != null)

@@ -29,6 +29,7 @@ public sealed partial class GameHost : IDisposable
     private readonly RaylibAudioBackend _audio;
     private readonly DesktopPlatform _platform;
     private bool _disposed;
+    private bool _closeRequested;
 
     private GameHost(HostOptions options)
     {
@@ -81,6 +82,9 @@ public sealed partial class GameHost : IDisposable
     /// <summary>Add draw commands above the cameras' picture (the widget layer, debug overlays).</summary>
     public List<Action<GameHost, DrawList>> DrawOverlay { get; } = new();
 
+    /// <summary>Ends <see cref="Run"/> after the current frame, as the window's close button does (the game's own quit).</summary>
+    public void RequestClose() => _closeRequested = true;
+
     /// <summary>Opens the window; null with a message on standard error when no window can be made.</summary>
     public static GameHost? Open(HostOptions options)
     {
@@ -96,7 +100,7 @@ public sealed partial class GameHost : IDisposable
 
         SetWindowMinSize(320, 180);
         SetTargetFPS(60);
-        // Escape belongs to the game (pause); the window's close button still quits.
+        // Escape belongs to the game (back one screen); the window's close button still quits.
         SetExitKey(Rl.KeyboardKey.Null);
         return new GameHost(options);
     }

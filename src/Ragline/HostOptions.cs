@@ -16,7 +16,7 @@ public sealed class HostOptions
           --gallery          open the widget gallery
           --demo             open the engine demo scene
           --sandbox          open the ragdoll tuning sandbox
-          --level N          start at level N (1 to the number of levels in the table)
+          --level N          skip the menus and start a battle on level N (1 to the number of levels)
           --levels FILE      read the level table from FILE instead of the built-in one
           --dev              developer keys: N kills the wave, F2 fells the player, R revives,
                              Enter replays the ended level, P fills the power gauge

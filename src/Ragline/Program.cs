@@ -80,9 +80,11 @@ public static class Program
         }
         else
         {
-            // Until the menus exist the game opens straight into a battle.
             var events = Path.Combine(folder, Ragline.Game.Services.VEYFA.EventFileName);
-            Ragline.Game.GameBootstrap.StartBattle(host.World, UiLayer.Install(host), options.Level ?? 1, levels, options.Dev, events);
+            var ui = UiLayer.Install(host);
+            // --level is the developer's way straight into a battle; a player comes in through the loader and the menu.
+            if (options.Level is { } start) Ragline.Game.GameBootstrap.StartBattle(host.World, ui, start, levels, options.Dev, events, host.RequestClose);
+            else Ragline.Game.GameBootstrap.Start(host.World, ui, levels, options.Dev, events, host.RequestClose);
         }
 
         return host.Run();

@@ -86,4 +86,10 @@ public class SoundContronller : Component
     {
         if (source != null && DataPlayer.Sound) source.PlayOneShot(clip);
     }
+
+    public void PlayBgMusic() { }
+
+    public void PlayInGameMusic() { }
+
+    public void StopPlayMusic() { }
 }

@@ -19,8 +19,8 @@ namespace Ragline.Game.Content;
 
 /// <summary>
 /// The "Gameplay" scene: the battle manager and what it works with (battle camera rig, ground camera,
-/// controller, battle screens, end-of-battle screens, missions, catalogue, sound, services, drops), wired together.
-/// Menus and screens join it as they are built.
+/// controller, battle screens, end-of-battle screens, menus, missions, catalogue, sound, services, drops), wired
+/// together. The main menu shows when it starts.
 /// </summary>
 public static class GameScene
 {
@@ -41,12 +41,13 @@ public static class GameScene
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.
     /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
     /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
+    /// <paramref name="quit"/> is how the menu's quit ends the run (the host's close); none leaves it without effect.
     /// </summary>
     public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false,
-        string? analyticsFile = null) =>
-        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile));
+        string? analyticsFile = null, Action? quit = null) =>
+        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile, quit));
 
-    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile)
+    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile, Action? quit)
     {
         LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
@@ -73,9 +74,9 @@ public static class GameScene
         var top = screens.AddComponent<TopPanelUI>();
         var currency = screens.AddComponent<DiamondCoinUI>();
         var badges = screens.AddComponent<NotificationUI>();
-        var pause = screens.AddComponent<PauseUI>();
-        pause.ingameUI = ingameUI;
-        ingameUI.settingUI = pause;
+        var settings = screens.AddComponent<SettingUI>();
+        settings.ingameUI = ingameUI;
+        ingameUI.settingUI = settings;
         var swap = hud.AddComponent<SwapWeaponUI>();
         var daily = hud.AddComponent<DailyRewardUI>();
         var endScreens = new GameObject(world, "EndScreens");
@@ -104,7 +105,7 @@ public static class GameScene
             input.echoes = ingameUI.Controls!.Actions;
             slider.Build(ingameUI.panel!);
             currency.Build(ui, ingameUI.btnSetting!.Width + 12f);
-            pause.Build(ui);
+            settings.Build(ui);
             top.Build(ui);
         }
 
@@ -141,7 +142,44 @@ public static class GameScene
             battleObject.AddComponent<PowDebugKey>();
         }
 
+        Menus(world, ui, table, battle, settings, endGame, quit);
         return battle;
+    }
+
+    /// <summary>
+    /// The main menu, level selection, quit question and pop-up. Made last: the menu shows itself on creation and
+    /// hides the battle screen, over a backdrop the background controller (made before it) must already hold.
+    /// </summary>
+    private static void Menus(World world, UiRoot? ui, ExcelImport table, StickmanLamChoVui battle, SettingUI settings, EndGameUI endGame, Action? quit)
+    {
+        var background = battle.backgroundController!;
+        background.bg = [.. Enum.GetValues<MapStyle>().Select(style => (ImageData?)Backdrops.For(style, 0))];
+        var menus = new GameObject(world, "Menus");
+        var popUp = menus.AddComponent<PopUpUI>();
+        var quitConfirm = menus.AddComponent<QuitConfirmUI>();
+        quitConfirm.quitGame = quit;
+        var levels = menus.AddComponent<SelectLevelUI>();
+        var menu = menus.AddComponent<MainMenuUI>();
+        if (ui != null)
+        {
+            levels.Build(ui, table.LevelTotal);
+            menu.Build(ui);
+            quitConfirm.Build(ui);
+            popUp.Build(ui);
+        }
+
+        levels.mainMenuUI = menu;
+        levels.ingameUI = battle.ingameUI;
+        menu.ingameUI = battle.ingameUI;
+        menu.settingUI = settings;
+        menu.selectLevelUI = levels;
+        menu.quitConfirmUI = quitConfirm;
+        menu.backgroundController = background;
+        menu.dailyMissionController = battle.dailyMissionController;
+        menu.achivementController = battle.achivementController;
+        settings.mainMenuUI = menu;
+        settings.selectLevelUI = levels;
+        endGame.mainMenuUI = menu;
     }
 
     private static (Camera Main, Camera Ground) CameraRig(World world)

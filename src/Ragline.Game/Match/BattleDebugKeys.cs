@@ -29,7 +29,8 @@ public class BattleDebugKeys : Component
         if (input.GetKeyDown(killWaveKey)) KillWave(battle);
         if (input.GetKeyDown(killPlayerKey) && battle.player != null) Kill(battle.player, null);
         if (input.GetKeyDown(reviveKey)) battle.ingameUI?.revivalUI?.Revive();
-        if (input.GetKeyDown(replayKey) && battle.ingameUI?.ShownResult != null && battle.currentMapOrder >= 1)
+        // Only over an ended battle still on screen: once it is left for the menus, Enter is the menus' own.
+        if (input.GetKeyDown(replayKey) && battle.ingameUI?.ShownResult != null && battle.currentPlayingMap != null && battle.currentMapOrder >= 1)
         {
             if (battle.ingameUI.endGameUI is { IsShown: true } end)
             {

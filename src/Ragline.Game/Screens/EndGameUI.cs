@@ -3,6 +3,7 @@ using System.Numerics;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
+using Ragline.Game.Audio;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
 using Ragline.Game.Services;
@@ -13,8 +14,7 @@ namespace Ragline.Game.Screens;
 /// The victory or defeat panel: one row per in-battle mission with the coins it paid (half on a defeat), the
 /// coins picked up and the total, and the buttons to replay, go on to the next level or go home. The mission
 /// coins are saved in one step when the panel opens; a second opening of the same battle pays nothing more.
-/// Until chests exist there is no spin: its buttons stay hidden and the others show at once. Until menus exist
-/// "home" starts level 1 again.
+/// Until chests exist there is no spin: its buttons stay hidden and the others show at once.
 /// </summary>
 public class EndGameUI : GameUI
 {
@@ -24,6 +24,7 @@ public class EndGameUI : GameUI
     public const int PanelDepth = 110;
 
     public IngameUI? ingameUI;
+    public MainMenuUI? mainMenuUI;
 
     public Button? btnVictory_Spin;
     public Button? btnVictory_PlayAgain;
@@ -183,19 +184,20 @@ public class EndGameUI : GameUI
         Restart(battle, battle.currentMapOrder + 1);
     }
 
-    /// <summary>Leaves the battle; with no menu to go to yet, level 1 starts.</summary>
+    /// <summary>Leaves the ended battle for the main menu.</summary>
     public void ClickHome()
     {
         if (!IsShown || !OffersHome) return;
         VEYBridge.instance(World)?.ShowInterstitial();
+        SoundContronller.instane(World)?.PlayClick();
         Hide();
         ingameUI?.Hide();
         var battle = StickmanLamChoVui.instance(World);
+        battle?.DestroyAll();
+        mainMenuUI?.Show();
         if (battle == null) return;
         battle.StopCoroutine(battle.corouEndGame);
-        battle.DestroyAll();
-        ingameUI?.Show();
-        battle.LoadMap(1);
+        battle.corouEndGame = null;
     }
 
     protected override void OnDestroy() => panel?.Parent?.Remove(panel);
@@ -203,6 +205,7 @@ public class EndGameUI : GameUI
     private void Restart(StickmanLamChoVui battle, int level)
     {
         VEYBridge.instance(World)?.ShowInterstitial();
+        SoundContronller.instane(World)?.PlayClick();
         Hide();
         ingameUI?.Show();
         battle.LoadMap(level);

@@ -23,8 +23,8 @@ public partial class IngameUI : GameUI
 
     public SliderLevel? sliderLevel;
 
-    /// <summary>The pause panel the settings button opens until the settings screen exists.</summary>
-    public PauseUI? settingUI;
+    /// <summary>The settings screen the settings button (or Escape) opens with game time stopped.</summary>
+    public SettingUI? settingUI;
 
     public int ShowMissionCalls { get; private set; }
 
@@ -39,7 +39,7 @@ public partial class IngameUI : GameUI
 
     protected override void Awake()
     {
-        // The battle screen is up from the scene's start; the battle opens straight into it.
+        // Up from the scene's start; the main menu, shown on creation, takes its place.
         base.Show();
     }
 
@@ -51,15 +51,18 @@ public partial class IngameUI : GameUI
     public override void Show()
     {
         base.Show();
+        MainMenuUI.instance(World)?.Hide();
         ShownResult = null;
         StopGauge();
         SetGauge(0f, 0);
         OnCheckPow(false, false, false);
-        // The counters stay up in battle: there is no menu yet to see them on.
+        // The counters stay up in battle: the coins picked up fly to them.
         DiamondCoinUI.instance(World)?.Show();
         (showDamage ??= GetComponent<ShowDamage>())?.DestroyAllShowDamage();
         var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = true;
+        if (sound == null) return;
+        sound.PlayInGameMusic();
+        sound.canPlaySoundVisualEffect = true;
     }
 
     /// <summary>Sets each mission line to the description of the level's mission of that slot.</summary>
@@ -84,10 +87,17 @@ public partial class IngameUI : GameUI
         endGameUI?.Show(isWin);
     }
 
-    /// <summary>Stops game time and opens the settings (for now the pause panel).</summary>
+    /// <summary>Stops game time and opens the settings with the battle's buttons.</summary>
     public void ClickSetting()
     {
-        if (settingUI != null) settingUI.Pause();
-        else World.Time.TimeScale = 0f;
+        if (settingUI == null)
+        {
+            World.Time.TimeScale = 0f;
+            return;
+        }
+
+        if (settingUI.IsShown) return;
+        settingUI.ShowInBattle();
+        SoundContronller.instane(World)?.PlayClick();
     }
 }

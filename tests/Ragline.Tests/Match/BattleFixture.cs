@@ -26,16 +26,25 @@ public sealed class BattleFixture : IDisposable
     /// <paramref name="buildScene"/> false the scene waits for <see cref="StartThroughEntryPoint"/>. The developer
     /// keys are live with <paramref name="developerKeys"/>, as the host's --dev makes them.
     /// </summary>
-    public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true, bool developerKeys = false)
+    /// The scene opens on the battle screen, as a developer's --level start has it, unless <paramref name="atMenu"/>
+    /// leaves it on the main menu it shows when it starts.
+    /// <paramref name="store"/> carries saved data over from an earlier fixture, as a second run of the game finds it.
+    public BattleFixture(ExcelImport? table = null, int seed = 11, bool withUi = false, bool buildScene = true, bool developerKeys = false,
+        bool atMenu = false, MemorySettingsStore? store = null)
     {
         _developerKeys = developerKeys;
+        Store = store ?? new MemorySettingsStore();
         _store = SaveStore.Use(Store);
         World = new World(seed);
         if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
-        Battle = buildScene ? GameScene.Build(World, Ui, table, developerKeys) : null!;
+        Battle = buildScene ? GameScene.Build(World, Ui, table, developerKeys, quit: () => QuitRequests++) : null!;
+        if (buildScene && !atMenu) Ragline.Game.Screens.SelectLevelUI.instance(World)!.ShowBattleScreen();
     }
 
-    public MemorySettingsStore Store { get; } = new();
+    /// <summary>Times the game asked its host to quit.</summary>
+    public int QuitRequests { get; private set; }
+
+    public MemorySettingsStore Store { get; }
 
     public World World { get; }
 
@@ -117,7 +126,15 @@ public sealed class BattleFixture : IDisposable
 
     /// <summary>Loads the scene through the host's entry point and starts <paramref name="level"/>.</summary>
     public void StartThroughEntryPoint(int level) =>
-        Battle = Ragline.Game.GameBootstrap.StartBattle(World, Ui, level, developerKeys: _developerKeys);
+        Battle = Ragline.Game.GameBootstrap.StartBattle(World, Ui, level, developerKeys: _developerKeys, quit: () => QuitRequests++);
+
+    /// <summary>Starts the game as a player does, through the loader, and waits for the game scene's battle manager.</summary>
+    public void StartThroughLoader()
+    {
+        Ragline.Game.GameBootstrap.Start(World, Ui, developerKeys: _developerKeys, quit: () => QuitRequests++);
+        Until(() => StickmanLamChoVui.instance(World) != null, 2f, "the game scene");
+        Battle = StickmanLamChoVui.instance(World)!;
+    }
 
     public void WaitForPlayer() => Until(() => Battle.player != null, 5f, "the player");
 

@@ -39,4 +39,25 @@ public sealed class DeveloperKeysTests : GameTest
         f.Press(Key.R);
         Assert.Equal(!dev, screen.IsOffering);
     }
+
+    [Fact]
+    public void After_an_ended_battle_is_left_for_the_menu_enter_is_the_menu_s_play_and_replays_nothing()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(2, 1), withUi: true, developerKeys: true);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Battle.EndGame(false);
+        f.Seconds(3.1f);
+        var end = f.Battle.ingameUI!.endGameUI!;
+        Assert.True(end.IsShown);
+        end.ClickHome();
+
+        // Enter rings Play, then presses it.
+        Screens.HudFrames.Press(f, Key.Enter);
+        Screens.HudFrames.Press(f, Key.Enter);
+        Screens.HudFrames.Frames(f, 30);
+        Assert.Null(f.Battle.currentPlayingMap);
+        Assert.Null(f.Battle.player);
+        Assert.True(Game.Screens.SelectLevelUI.instance(f.World)!.IsShown);
+    }
 }

@@ -114,8 +114,7 @@ public sealed class EndGameScreenTests : GameTest
     [Theory]
     [InlineData(nameof(EndGameUI.ClickPlayAgain), 7)]
     [InlineData(nameof(EndGameUI.ClickPlayNextMap), 8)]
-    [InlineData(nameof(EndGameUI.ClickHome), 1)]
-    public void After_a_win_of_level_seven_the_buttons_lead_to_seven_eight_or_back_to_one(string click, int loaded)
+    public void After_a_win_of_level_seven_replay_and_next_lead_to_seven_and_eight(string click, int loaded)
     {
         using var f = new BattleFixture(BattleFixture.Table(9, 1));
         f.LoadLevel(7);
@@ -136,6 +135,35 @@ public sealed class EndGameScreenTests : GameTest
         f.WaitForPlayer();
         Assert.NotSame(old, f.Player);
         Assert.Contains("level_play_00" + loaded, VEYBridge.instance(f.World)!.LoggedEvents.Skip(2));
+    }
+
+    [Fact]
+    public void Home_after_a_win_clears_the_arena_and_opens_the_main_menu()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(9, 1), withUi: true);
+        f.LoadLevel(7);
+        f.WaitForPlayer();
+        f.Battle.EndGame(true);
+        f.Seconds(3.1f);
+        var screen = Screen(f);
+        var old = f.Player;
+
+        screen.ClickHome();
+
+        Assert.False(screen.IsShown);
+        Assert.False(f.Battle.ingameUI!.IsShown);
+        Assert.True(MainMenuUI.instance(f.World)!.IsShown);
+        Assert.Null(f.Battle.player);
+        Assert.Null(f.Battle.currentPlayingMap);
+        Assert.Null(f.Battle.corouEndGame);
+        // The menu's counter shows what the missions paid.
+        Assert.True(DataPlayer.Coin > 0f);
+        Assert.Equal(Game.Screens.Hud.NumberTexts.For((long)DataPlayer.Coin), DiamondCoinUI.instance(f.World)!.coinAmount!.Text);
+        f.Seconds(1f);
+        Assert.False(old.Exists);
+        // No level starts behind the menu.
+        Assert.Null(f.Battle.player);
+        Assert.DoesNotContain(VEYBridge.instance(f.World)!.LoggedEvents.Skip(2), e => e.StartsWith("level_play_", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Screens;
 
-/// <summary>The battle screen: the power gauge's runs, the skill buttons' costs, locks and dimming, and the pause.</summary>
+/// <summary>The battle screen: the power gauge's runs, the skill buttons' costs, locks and dimming, and the settings over a battle.</summary>
 public class IngameUITests : GameTest
 {
     [Theory]
@@ -149,7 +149,7 @@ public class IngameUITests : GameTest
     }
 
     [Fact]
-    public void Escape_pauses_the_battle_and_resumes_it_and_the_panel_works_with_time_stopped()
+    public void Escape_opens_the_settings_with_time_stopped_and_closes_them_again()
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 1), withUi: true);
         f.LoadLevel(1);
@@ -179,32 +179,5 @@ public class IngameUITests : GameTest
         Assert.Equal(1f, f.World.Time.TimeScale);
         HudFrames.Frames(f, 3);
         Assert.True(f.World.Time.FixedTime > fixedTime);
-    }
-
-    [Fact]
-    public void Leave_starts_the_level_again_from_its_beginning_behind_the_curtain()
-    {
-        using var f = new BattleFixture(BattleFixture.Table(1, 2), withUi: true);
-        f.LoadLevel(1);
-        f.WaitForPlayer();
-        f.KillNextEnemy(f.Player);
-        var old = f.Player;
-        f.Battle.ingameUI!.OnPowChange(0, 100, 200);
-        HudFrames.Tap(f, f.Battle.ingameUI.btnSetting!);
-        var pause = f.Battle.ingameUI.settingUI!;
-        Assert.True(pause.IsShown);
-
-        HudFrames.Tap(f, pause.btnLeave!);
-        var top = TopPanelUI.instance(f.World)!;
-        Assert.True(top.IsShown);
-        Assert.Equal(1f, f.World.Time.TimeScale);
-        f.Until(() => f.Battle.player != null && f.Battle.player != old, 5f, "the player of the new start");
-        Assert.False(old.Exists);
-        Assert.Equal(1, f.Battle.currentMapOrder);
-        Assert.Equal(0, f.Battle.deadEnemy);
-        Assert.Equal(0f, f.Battle.sliderLevel!.Shown(1));
-        Assert.Equal(0, f.Battle.ingameUI.GaugeNumber);
-        f.Seconds(1f);
-        Assert.False(top.IsShown);
     }
 }

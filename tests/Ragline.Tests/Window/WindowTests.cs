@@ -39,16 +39,37 @@ public sealed class WindowTests : GameTest
     }
 
     [WindowFact]
-    public void TheGameOpensIntoABattleWithThePlayerInRed()
+    public void TheLevelOptionOpensIntoABattleWithThePlayerInRed()
     {
         var folder = Directory.CreateTempSubdirectory("ragline-battle-");
         try
         {
             var shot = Path.Combine(folder.FullName, "battle.png");
-            var run = HostProcess.Run(Timeout, "--frames", "180", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
+            var run = HostProcess.Run(Timeout, "--level", "1", "--frames", "180", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
             Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
             var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
             Assert.True(Count(picture, (255, 0, 0), 0, picture.Width) > 150, "the player is drawn in pure red");
+            Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void TheGameStartsThroughTheLoaderAtTheMainMenu()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragline-menu-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "menu.png");
+            var run = HostProcess.Run(Timeout, "--frames", "60", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
+            Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
+            var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
+            // The gold title over the top middle, and no battle behind the menu.
+            Assert.True(Count(picture, (255, 204, 64), picture.Width / 3, picture.Width * 2 / 3) > 3000, "the menu's title is drawn");
+            Assert.Equal(0, Count(picture, (255, 0, 0), 0, picture.Width));
             Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
         }
         finally

@@ -1,0 +1,59 @@
+using Ragline.Engine.Core;
+using Ragline.Engine.UI;
+using Ragline.Game.Content;
+using Ragline.Game.Progression;
+
+namespace Ragline.Game.Match;
+
+/// <summary>
+/// The start-up scene's loader: opens the game scene once the tutorial has been started, the tutorial scene
+/// before that, and stretches its bar with the load's progress.
+/// </summary>
+public class GameLoader : Component
+{
+    public const string SceneName = "Loader";
+    public const string TutorialScene = "Tutorial";
+
+    /// <summary>Reference pixels of the bar when the load is done.</summary>
+    public const float FullWidth = 900f;
+
+    /// <summary>The loading bar; its width follows the load.</summary>
+    public Sprite? sprLoad;
+
+    /// <summary>The loader's screen; it goes with the loader.</summary>
+    public Panel? panel;
+
+    private SceneLoad? _load;
+
+    /// <summary>The scene being opened; null before the load starts.</summary>
+    public string? Opening => _load?.SceneName;
+
+    /// <summary>
+    /// The scene the loader opens: the tutorial on a first run, the game afterwards. No tutorial scene is built
+    /// yet, so a first run opens the game too until one is registered.
+    /// </summary>
+    public static string ChooseScene(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (PersistenData.TutorialCompleted) return GameScene.Name;
+        return world.Scenes.Exists(TutorialScene) ? TutorialScene : GameScene.Name;
+    }
+
+    /// <summary>Bar width in whole reference pixels for a load at <paramref name="progress"/> (0 to 1).</summary>
+    public static int BarWidth(float progress) => (int)(Math.Clamp(progress, 0f, 1f) * FullWidth);
+
+    protected override void Start()
+    {
+        _load = World.Scenes.LoadAsync(ChooseScene(World));
+        ShowProgress();
+    }
+
+    protected override void Update() => ShowProgress();
+
+    protected override void OnDestroy() => panel?.Parent?.Remove(panel);
+
+    private void ShowProgress()
+    {
+        if (sprLoad != null && _load != null) sprLoad.Width = BarWidth(_load.Progress);
+    }
+}

@@ -1,0 +1,64 @@
+using Ragline.Engine.Core;
+using Ragline.Game.Match;
+using Ragline.Game.Progression;
+using Ragline.Game.Screens;
+using Ragline.Tests.Match;
+using Ragline.Tests.Support;
+
+namespace Ragline.Tests.Screens;
+
+/// <summary>The start-up loader: which scene it opens, its bar, and the object it keeps across scene loads.</summary>
+public class LoaderTests : GameTest
+{
+    [Theory]
+    // No tutorial scene is built yet: a first run opens the game as well.
+    [InlineData(false, false, "Gameplay")]
+    [InlineData(true, false, "Gameplay")]
+    // Once there is one, a first run opens it.
+    [InlineData(false, true, "Tutorial")]
+    [InlineData(true, true, "Gameplay")]
+    public void The_loader_opens_the_tutorial_only_on_a_first_run_and_only_once_it_exists(bool tutorialCompleted, bool tutorialBuilt, string opened)
+    {
+        using var f = new BattleFixture(withUi: true, buildScene: false);
+        f.Store.SetInt("TutorialCompleted", tutorialCompleted ? 1 : 0);
+        var tutorialMade = false;
+        if (tutorialBuilt) f.World.Scenes.Register(GameLoader.TutorialScene, w => { tutorialMade = true; new GameObject(w, "Tutorial"); });
+
+        var loader = Ragline.Game.GameBootstrap.Start(f.World, f.Ui);
+        Assert.Equal("Loader", f.World.Scenes.ActiveScene);
+        var widths = new List<float>();
+        for (var i = 0; i < 10 && f.World.Scenes.ActiveScene == "Loader"; i++)
+        {
+            HudFrames.Frame(f);
+            if (loader.Exists) widths.Add(loader.sprLoad!.Width);
+        }
+
+        Assert.Equal(opened, f.World.Scenes.ActiveScene);
+        Assert.Equal(opened, loader.Opening);
+        Assert.Equal(tutorialBuilt && !tutorialCompleted, tutorialMade);
+        // Half-way through the load the bar is half of its 900 pixels; the loader goes with its scene.
+        Assert.Contains(450f, widths);
+        Assert.All(widths, w => Assert.InRange(w, 0f, 900f));
+        Assert.False(loader.Exists);
+        Assert.Null(f.Ui!.Screen.Children.FirstOrDefault(w => w.Name == "Loader"));
+        Assert.Equal(tutorialCompleted, PersistenData.TutorialCompleted);
+        if (opened == "Gameplay") Assert.True(MainMenuUI.instance(f.World)!.IsShown);
+    }
+
+    [Fact]
+    public void The_persistent_object_outlives_scene_loads_and_a_later_copy_destroys_itself()
+    {
+        using var f = new BattleFixture(withUi: true, buildScene: false);
+        f.StartThroughLoader();
+        var kept = DontDestroyOnLoadThis.instance(f.World)!;
+        Assert.True(kept.GameObject.DontDestroyOnLoad);
+
+        f.World.Scenes.Load("Loader");
+        f.Frames(1);
+        Assert.Same(kept, DontDestroyOnLoadThis.instance(f.World));
+        Assert.True(kept.Exists);
+        var copies = new List<DontDestroyOnLoadThis>();
+        f.World.FindObjectsOfType(copies, includeInactive: true);
+        Assert.Single(copies);
+    }
+}
