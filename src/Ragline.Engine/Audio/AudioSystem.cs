@@ -156,7 +156,14 @@ public sealed class AudioSystem : IFrameService
             _voices[i] = v with { Position = position };
         }
 
-        SafeBackend(static b => b.Update());
+        try
+        {
+            _backend.Update();
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e);
+        }
     }
 
     private float Effective(float volume) => _muted ? 0f : Math.Clamp(volume, 0f, 1f) * _masterVolume;
@@ -165,9 +172,14 @@ public sealed class AudioSystem : IFrameService
     {
         foreach (var v in _voices)
         {
-            var id = v.Id;
-            var volume = Effective(v.Volume);
-            SafeBackend(b => b.SetVolume(id, volume));
+            try
+            {
+                _backend.SetVolume(v.Id, Effective(v.Volume));
+            }
+            catch (Exception e)
+            {
+                BackendFailed(e);
+            }
         }
     }
 
@@ -182,7 +194,8 @@ public sealed class AudioSystem : IFrameService
         return -1;
     }
 
-    // Calls made while voices start and end take no closure: a battle plays sounds all the time.
+    // Backend calls take no closure: a battle plays sounds all the time. Sound is never worth a crash, so a
+    // failing backend is reported and the game carries on silently.
     private void StopInBackend(int voice)
     {
         try
@@ -197,20 +210,6 @@ public sealed class AudioSystem : IFrameService
     }
 
     private static void BackendFailed(Exception e) => Log.Warning($"Audio backend failed: {e.Message}");
-
-    private void SafeBackend(Action<IAudioBackend> call)
-    {
-        try
-        {
-            call(_backend);
-        }
-        catch (Exception e)
-        {
-            // Sound is never worth a crash: report it and carry on silently.
-            BackendFailed(e);
-        }
-
-    }
 
     private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position);
 }
