@@ -7,15 +7,16 @@ using Rl = Raylib_cs;
 namespace Ragline.Host.Raylib;
 
 /// <summary>
-/// Plays engine voices as raylib sounds: one sound per clip, made from its samples on first use, and
-/// one alias of it per voice so a clip can sound several times at once. When no audio device opens
-/// (a virtual screen has none) it stays silent and every call does nothing.
+/// Plays engine voices through raylib. A one-shot voice is a raylib sound: one per clip, made from its
+/// samples on first use, and one alias of it per voice so a clip can sound several times at once. A looping
+/// voice (music) is a raylib music stream over the clip written as a WAV image in native memory, which
+/// raylib loops without a gap. When no audio device opens (a virtual screen has none) it stays silent and
+/// every call does nothing.
 /// </summary>
-internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<int> _loopRestarts = new();
 
     private RaylibAudioBackend(bool available) => IsAvailable = available;
 
@@ -61,17 +62,24 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
     {
         if (!IsAvailable) return;
+        if (loop)
+        {
+            PlayStream(voice, clip, volume, pitch);
+            return;
+        }
+
         var sounds = SoundsFor(clip);
         if (sounds == null) return;
         var alias = sounds.Free.Count > 0 ? sounds.Free.Pop() : LoadSoundAlias(sounds.Source);
         SetSoundVolume(alias, volume);
         SetSoundPitch(alias, pitch);
         PlaySound(alias);
-        _voices[voice] = new Voice(alias, sounds, loop);
+        _voices[voice] = new Voice(alias, sounds);
     }
 
     public void Stop(int voice)
     {
+        if (StopStream(voice)) return;
         if (!_voices.Remove(voice, out var v)) return;
         StopSound(v.Sound);
         v.Clip.Free.Push(v.Sound);
@@ -79,24 +87,20 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        SetStreamVolume(voice, volume);
         if (_voices.TryGetValue(voice, out var v)) SetSoundVolume(v.Sound, volume);
     }
 
     public void SetPitch(int voice, float pitch)
     {
+        SetStreamPitch(voice, pitch);
         if (_voices.TryGetValue(voice, out var v)) SetSoundPitch(v.Sound, pitch);
     }
 
     public void Update()
     {
         if (!IsAvailable) return;
-        _loopRestarts.Clear();
-        foreach (var (id, v) in _voices)
-        {
-            if (v.Loop && !IsSoundPlaying(v.Sound)) _loopRestarts.Add(id);
-        }
-
-        foreach (var id in _loopRestarts) PlaySound(_voices[id].Sound);
+        UpdateStreams();
     }
 
     private unsafe ClipSounds? SoundsFor(AudioClip clip)
@@ -134,6 +138,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         _clips.Clear();
+        DisposeStreams();
         CloseAudioDevice();
         IsAvailable = false;
     }
@@ -144,5 +149,5 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public Stack<Rl.Sound> Free { get; } = new();
     }
 
-    private readonly record struct Voice(Rl.Sound Sound, ClipSounds Clip, bool Loop);
+    private readonly record struct Voice(Rl.Sound Sound, ClipSounds Clip);
 }
