@@ -1,3 +1,4 @@
+using Ragline.Engine.Audio;
 using Ragline.Game.Audio;
 using Ragline.Game.Progression;
 
@@ -20,9 +21,9 @@ public partial class CharacterInformation
 
     public void PlayDie() => PlayOwn(die);
 
-    private void PlayOwn(string clip)
+    private void PlayOwn(AudioClip? clip)
     {
-        if (source == null || !DataPlayer.Sound) return;
+        if (source == null || clip == null || !DataPlayer.Sound) return;
         if (isDemo && menuVisual != null && !menuVisual.CanPlaySound()) return;
         source.PlayOneShot(clip);
     }

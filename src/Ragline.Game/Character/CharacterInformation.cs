@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Timing;
@@ -7,6 +8,7 @@ using Ragline.Game.Combat;
 using Ragline.Game.Content;
 using Ragline.Game.Progression;
 using Ragline.Game.Screens;
+using Ragline.Game.Content.Sounds;
 
 namespace Ragline.Game.Character;
 
@@ -77,13 +79,14 @@ public partial class CharacterInformation : Component
     /// <summary>Showcase stickman of the menus.</summary>
     public bool isDemo;
 
-    /// <summary>Where the stickman's own sounds come from; added on creation.</summary>
-    public StickmanVoice? source;
+    /// <summary>Where the stickman's own sounds come from, so they sound from it; added on creation.</summary>
+    public AudioSource? source;
 
-    public string jump = "jump";
-    public string pickup = "pickup";
-    public string swing = "swing";
-    public string die = "die";
+    /// <summary>The stickman's own one-shot sounds; the game's clips unless a template sets others.</summary>
+    public AudioClip? jump;
+    public AudioClip? pickup;
+    public AudioClip? swing;
+    public AudioClip? die;
 
     public MenuVisualEffectController? menuVisual;
     public OutfitData? activeOutfit;
@@ -145,9 +148,13 @@ public partial class CharacterInformation : Component
         Particles = GetComponentInChildren<CharacterParticles>(true);
         _rotation = GetComponentInChildren<CharacterRotation>(true);
 
-        source = AddComponent<StickmanVoice>();
-        source.playOnAwake = false;
-        source.loop = false;
+        source = AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Loop = false;
+        jump ??= SoundBank.Effect(SoundIndex.Jump);
+        pickup ??= SoundBank.Effect(SoundIndex.Pickup);
+        swing ??= SoundBank.Effect(SoundIndex.Swing);
+        die ??= SoundBank.Effect(SoundIndex.Die);
 
         rigidbodies = GameObject.GetComponentsInChildren<Rigidbody>(true);
         cols = GameObject.GetComponentsInChildren<Collider>(true);

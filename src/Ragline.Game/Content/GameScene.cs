@@ -116,6 +116,7 @@ public static class GameScene
         badges.dataInventory = battle.dataInventory;
         battle.dataInventory.OnEquipmentAdded += badges.CheckNotificationUpgrade;
         battle.dataInventory.OnBalanceChange += _ => currency.Display();
+        battle.dataInventory.OnBalanceChange += kind => PlayBalanceSound(world, kind);
         battle.ingameMissionController = missions.AddComponent<IngameMissionController>();
         endGame.ingameMissionController = battle.ingameMissionController;
         ingameUI.ingameMissionController = battle.ingameMissionController;
@@ -134,6 +135,14 @@ public static class GameScene
         }
 
         return battle;
+    }
+
+    /// <summary>A balance change in saved data sounds as a coin or a diamond.</summary>
+    private static void PlayBalanceSound(World world, Upgrade_Consum_Type kind)
+    {
+        var sound = SoundContronller.instane(world);
+        if (kind == Upgrade_Consum_Type.diamond) sound?.PlayDiamond();
+        else sound?.PlayCoin();
     }
 
     private static (Camera Main, Camera Ground) CameraRig(World world)

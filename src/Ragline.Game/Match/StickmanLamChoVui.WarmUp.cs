@@ -4,6 +4,7 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Game.Audio;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Sounds;
 
 namespace Ragline.Game.Match;
 
@@ -21,7 +22,7 @@ public partial class StickmanLamChoVui
     private void WarmUpSpawns()
     {
         // The game's sounds are synthesized on first use: the first swing would pay for all of them.
-        RuntimeHelpers.RunClassConstructor(typeof(GameSounds).TypeHandle);
+        _ = SoundBank.Effect(SoundIndex.Hit);
         var templates = new List<Template>();
         if (playerPrefab != null) templates.Add(playerPrefab);
         if (currentPlayingMap != null)

@@ -59,7 +59,9 @@ public partial class IngameUI : GameUI
         DiamondCoinUI.instance(World)?.Show();
         (showDamage ??= GetComponent<ShowDamage>())?.DestroyAllShowDamage();
         var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = true;
+        if (sound == null) return;
+        sound.PlayInGameMusic();
+        sound.canPlaySoundVisualEffect = true;
     }
 
     /// <summary>Sets each mission line to the description of the level's mission of that slot.</summary>

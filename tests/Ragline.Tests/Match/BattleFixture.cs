@@ -7,6 +7,7 @@ using Ragline.Game.Character;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;
+using Ragline.Tests.Audio;
 using Ragline.Tests.Engine;
 
 namespace Ragline.Tests.Match;
@@ -31,6 +32,7 @@ public sealed class BattleFixture : IDisposable
         _developerKeys = developerKeys;
         _store = SaveStore.Use(Store);
         World = new World(seed);
+        Audio = RecordingAudioBackend.On(World);
         if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
         Battle = buildScene ? GameScene.Build(World, Ui, table, developerKeys) : null!;
     }
@@ -38,6 +40,9 @@ public sealed class BattleFixture : IDisposable
     public MemorySettingsStore Store { get; } = new();
 
     public World World { get; }
+
+    /// <summary>What the battle asked the audio device to play.</summary>
+    public RecordingAudioBackend Audio { get; }
 
     public UiRoot? Ui { get; }
 
