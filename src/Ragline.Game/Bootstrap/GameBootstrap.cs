@@ -1,5 +1,6 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.UI;
+using Ragline.Game.Audio;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;
@@ -27,6 +28,8 @@ public static class GameBootstrap
         var battle = world.FindObjectOfType<StickmanLamChoVui>()
             ?? throw new InvalidOperationException("The game scene has no battle manager.");
         battle.LoadMap(level);
+        // The level selection starts the music through the battle screen; straight into a battle, start it here.
+        SoundContronller.instane(world)?.PlayInGameMusic();
         return battle;
     }
 }

@@ -26,7 +26,8 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!MayHaveDevice())
         {
-            Log.Info("No sound device on this machine: sound is off.");
+            // A warning, so the player reads it once on the console: the game goes on silently.
+            Log.Warning("No sound device on this machine: sound is off.");
             return new RaylibAudioBackend(false);
         }
 
@@ -34,7 +35,7 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             InitAudioDevice();
             var ready = IsAudioDeviceReady();
-            if (!ready) Log.Info("No audio device: sound is off.");
+            if (!ready) Log.Warning("No audio device: sound is off.");
             return new RaylibAudioBackend(ready);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException)
