@@ -3,6 +3,7 @@ using Ragline.Engine.Audio;
 using Ragline.Engine.Audio.Synthesis;
 using Ragline.Engine.Core;
 using Ragline.Engine.Storage;
+using Ragline.Game;
 using Ragline.Game.Audio;
 using Ragline.Game.Content.Sounds;
 
@@ -21,12 +22,11 @@ public sealed class SoundBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
-        var watch = Stopwatch.StartNew();
+        if (!SoundBank.MusicReady) FirstBattle(output);
         var effects = SoundBank.Effects();
-        var effectsTime = watch.Elapsed.TotalSeconds;
-        watch.Restart();
         var music = SoundBank.Music();
-        var musicTime = watch.Elapsed.TotalSeconds;
+        var effectsTime = SoundBank.EffectsSeconds;
+        var musicTime = SoundBank.MusicSeconds;
 
         var effectsLength = effects.Sum(c => c.Length);
         var musicLength = music.Sum(c => c.Length);
@@ -35,6 +35,19 @@ public sealed class SoundBenchmark : IBenchmark
         for (var i = 0; i < effects.Length; i++) Print(output, i.ToString(), effects[i]);
         for (var i = 0; i < music.Length; i++) Print(output, "m" + i, music[i]);
         output.WriteLine($"bytes per sound played (after warm-up): {BytesPerPlay():0.0}");
+    }
+
+    // The first battle of a process while the sounds are made on the worker thread it starts.
+    private static void FirstBattle(TextWriter output)
+    {
+        using var store = SaveStore.Use(new MemorySettingsStore());
+        var watch = Stopwatch.StartNew();
+        var world = new World(1);
+        GameBootstrap.StartBattle(world, null, 1);
+        var start = watch.Elapsed.TotalSeconds;
+        output.WriteLine($"first battle started in {start * 1000:0} ms; meanwhile the worker made the effects in {SoundBank.EffectsSeconds * 1000:0} ms " +
+                         $"({SoundBank.EffectsSeconds / start:0.00} of the start)");
+        world.Dispose();
     }
 
     private static void Print(TextWriter output, string index, AudioClip clip) =>

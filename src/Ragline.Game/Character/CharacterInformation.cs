@@ -8,7 +8,6 @@ using Ragline.Game.Combat;
 using Ragline.Game.Content;
 using Ragline.Game.Progression;
 using Ragline.Game.Screens;
-using Ragline.Game.Content.Sounds;
 
 namespace Ragline.Game.Character;
 
@@ -82,7 +81,7 @@ public partial class CharacterInformation : Component
     /// <summary>Where the stickman's own sounds come from, so they sound from it; added on creation.</summary>
     public AudioSource? source;
 
-    /// <summary>The stickman's own one-shot sounds; the game's clips unless a template sets others.</summary>
+    /// <summary>The stickman's own one-shot sounds; the game's clips (taken at the first play) unless a template sets others.</summary>
     public AudioClip? jump;
     public AudioClip? pickup;
     public AudioClip? swing;
@@ -151,10 +150,6 @@ public partial class CharacterInformation : Component
         source = AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Loop = false;
-        jump ??= SoundBank.Effect(SoundIndex.Jump);
-        pickup ??= SoundBank.Effect(SoundIndex.Pickup);
-        swing ??= SoundBank.Effect(SoundIndex.Swing);
-        die ??= SoundBank.Effect(SoundIndex.Die);
 
         rigidbodies = GameObject.GetComponentsInChildren<Rigidbody>(true);
         cols = GameObject.GetComponentsInChildren<Collider>(true);

@@ -21,8 +21,13 @@ public partial class StickmanLamChoVui
 
     private void WarmUpSpawns()
     {
-        // The game's sounds are synthesized on first use: the first swing would pay for all of them.
+        WarmUpTemplates();
+        // The sounds are being made on a worker thread since the scene was built; the first hit must not wait for them.
         _ = SoundBank.Effect(SoundIndex.Hit);
+    }
+
+    private void WarmUpTemplates()
+    {
         var templates = new List<Template>();
         if (playerPrefab != null) templates.Add(playerPrefab);
         if (currentPlayingMap != null)
