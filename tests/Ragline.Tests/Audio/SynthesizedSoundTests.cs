@@ -12,13 +12,15 @@ public sealed class SynthesizedSoundTests : GameTest
     private const float RmsFloor = 0.04f;
 
     [Fact]
-    public void Every_clip_is_audible_short_and_free_of_clipping()
+    public void Every_clip_is_audible_short_unclipped_and_not_hissing()
     {
         foreach (var clip in SoundBank.Effects())
         {
             var stats = ClipStats.Of(clip);
             Assert.True(stats.Peak is > 0.3f and < 1f, $"{clip.Name}: {stats}");
             Assert.True(stats.Rms > RmsFloor, $"{clip.Name}: {stats}");
+            // Even the scratchiest blade keeps most of its energy below the hiss band.
+            Assert.True(stats.HissShare < 0.3f, $"{clip.Name} hisses: {stats}");
             Assert.InRange(clip.Length, 0.04f, 2.5f);
             // Every clip starts and ends at rest, so none clicks on or off.
             Assert.True(MathF.Abs(clip.Samples[0]) < 0.01f && MathF.Abs(clip.Samples[^1]) < 0.01f, $"{clip.Name} starts or ends with a click");
@@ -61,7 +63,7 @@ public sealed class SynthesizedSoundTests : GameTest
         var stats = ClipStats.Of(clip);
         Assert.InRange(clip.Length, 8f, 16f);
         Assert.True(stats.Peak is > 0.5f and < 1f, $"{clip.Name}: {stats}");
-        Assert.True(stats.Rms > 0.08f, $"{clip.Name}: {stats}");
+        Assert.True(stats.Rms > 0.08f && stats.HissShare < 0.1f, $"{clip.Name}: {stats}");
         // From the last sample back to the first is a step like any other in the track, and a small one.
         Assert.True(stats.LoopJump < 0.05f && stats.LoopJump <= stats.LargestStep, $"{clip.Name}: {stats}");
     }

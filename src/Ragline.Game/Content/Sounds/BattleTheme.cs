@@ -53,7 +53,8 @@ internal static class BattleTheme
         }
 
         foreach (var (step, note, length) in Lead) loop.Play(LeadNote(loop, note, length), 4 * bar + step);
-        return loop.Finish("battle theme", 0.75f);
+        // Under the fight: quieter than the hits and swings it plays beneath.
+        return loop.Finish("battle theme", 0.6f);
     }
 
     private static Voice Kick(LoopComposer loop) => new()

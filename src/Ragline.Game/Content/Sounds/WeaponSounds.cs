@@ -135,7 +135,7 @@ internal static class WeaponSounds
         return Finish(c, "claw pounce", 0.65f);
     }
 
-    public static AudioClip Claw3() => Rake("claw flurry", 5, 0.06f, 3800f, seed: 64);
+    public static AudioClip Claw3() => Rake("claw flurry", 5, 0.06f, 2900f, seed: 64);
 
     /// <summary>The hammer raised: a low rising wind-up.</summary>
     public static AudioClip Bua1_1()
