@@ -24,8 +24,8 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public HashSet<int> Sounding { get; } = new();
 
-    /// <summary>Every clip started, in order, with whether it loops.</summary>
-    public List<(AudioClip Clip, bool Loop)> Started { get; } = new();
+    /// <summary>Every clip started, in order, with whether it loops and its volume then.</summary>
+    public List<(AudioClip Clip, bool Loop, float Volume)> Started { get; } = new();
 
     /// <summary>Voices sounding now and the clip of each.</summary>
     public Dictionary<int, AudioClip> ClipOf { get; } = new();
@@ -42,7 +42,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Calls.Add($"play {clip.Name}{(loop ? " loop" : "")}");
         Volumes[voice] = volume;
         Sounding.Add(voice);
-        Started.Add((clip, loop));
+        Started.Add((clip, loop, volume));
         ClipOf[voice] = clip;
     }
 

@@ -3,6 +3,7 @@ using Ragline.Engine.Core;
 using Ragline.Game.Audio;
 using Ragline.Game.Progression;
 using Ragline.Tests.Engine;
+using Ragline.Tests.Match;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Audio;
@@ -91,10 +92,10 @@ public sealed class SoundContronllerTests : GameTest
 
         op.Play(sound, stickman);
 
-        var (clip, loop) = Assert.Single(audio.Started);
+        var (clip, loop, volume) = Assert.Single(audio.Started);
         Assert.Same(sound.sounds[op.Clip], clip);
         Assert.False(loop);
-        Assert.Equal(op.OnGivenSource ? StickmanVolume : 1f, audio.Volumes.Values.Single());
+        Assert.Equal(op.OnGivenSource ? StickmanVolume : 1f, volume);
     }
 
     [Fact]
@@ -153,8 +154,7 @@ public sealed class SoundContronllerTests : GameTest
         sound.PlaySwing(stickman);
         sound.PlayJump(null);
 
-        Assert.Equal(2, audio.Started.Count);
-        Assert.All(audio.Volumes.Values, v => Assert.Equal(1f, v));
+        Assert.Equal([1f, 1f], audio.Started.Select(s => s.Volume));
     }
 
     [Fact]
@@ -163,8 +163,7 @@ public sealed class SoundContronllerTests : GameTest
         var (world, sound, _, audio) = Scene();
 
         sound.PlayBgMusic();
-        Assert.Equal((sound.musics[0], true), audio.Started.Single());
-        Assert.Equal(0.5f, audio.Volumes.Values.Single());
+        Assert.Equal((sound.musics[0], true, 0.5f), audio.Started.Single());
         world.AdvanceSeconds(sound.musics[0].Length + 1f);
         Assert.True(audio.IsSounding(sound.musics[0]));
 
@@ -223,5 +222,31 @@ public sealed class SoundContronllerTests : GameTest
 
         Assert.Same(newer, SoundContronller.instane(world));
         Assert.False(older.Exists);
+    }
+
+    [Fact]
+    public void In_a_battle_hits_come_from_the_player_and_swings_jumps_and_deaths_from_the_stickman_that_makes_them()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Until(() => f.Battle.aliveEnemy.Count > 0, 10f, "an enemy");
+        var enemy = f.Battle.aliveEnemy[0];
+        enemy.source!.Volume = 0.4f;
+        f.Player.source!.Volume = 0.3f;
+        var sounds = SoundContronller.instane(f.World)!.sounds;
+        f.Seconds(1f);
+        f.Audio.Started.Clear();
+
+        f.Player.characterMovement!.Jump(false, false);
+        f.Player.EnableCharWeapon!.PressAttack();
+        f.Seconds(0.5f);
+        f.KillNextEnemy(f.Player);
+
+        var heard = f.Audio.Started.Select(s => (s.Clip, s.Volume)).ToList();
+        Assert.Contains((sounds[43], 0.3f), heard); // the jump
+        Assert.Contains((sounds[17], 0.3f), heard); // the sword's swing
+        Assert.Contains((sounds[9], 1f), heard); // the hit
+        Assert.Contains((sounds[42], 0.4f), heard); // the enemy falling
     }
 }
