@@ -31,6 +31,7 @@ public partial class SoundContronller : Component
     private AudioClip[]? _sounds;
     private AudioClip[]? _musics;
     private int _track = NoTrack;
+    private bool _waitingForMusic;
     private ISettingsStore? _subscribedStore;
 
     /// <summary>The live sound player of <paramref name="world"/>; a newer one destroys the older.</summary>
@@ -99,8 +100,18 @@ public partial class SoundContronller : Component
     public void StopPlayMusic()
     {
         _track = NoTrack;
+        _waitingForMusic = false;
         musicBox?.Stop();
     }
+
+    protected override void Update()
+    {
+        if (!_waitingForMusic || !SoundBank.MusicReady) return;
+        _waitingForMusic = false;
+        if (_track != NoTrack) PlayTrack(_track, TrackVolume(_track));
+    }
+
+    private static float TrackVolume(int track) => track == SoundIndex.MenuMusic ? MenuMusicVolume : BattleMusicVolume;
 
     private void PlayTrack(int track, float volume)
     {
@@ -109,6 +120,14 @@ public partial class SoundContronller : Component
         if (!DataPlayer.Music)
         {
             musicBox.Stop();
+            return;
+        }
+
+        // The music is still being made on the worker: start it once it is there rather than wait for it now.
+        if (_musics == null && !SoundBank.MusicReady)
+        {
+            musicBox.Stop();
+            _waitingForMusic = true;
             return;
         }
 
@@ -123,13 +142,13 @@ public partial class SoundContronller : Component
         if (musicBox == null || _track == NoTrack) return;
         var on = DataPlayer.Music;
         if (!on && musicBox.IsPlaying) musicBox.Stop();
-        else if (on && !musicBox.IsPlaying) PlayTrack(_track, _track == SoundIndex.MenuMusic ? MenuMusicVolume : BattleMusicVolume);
+        else if (on && !musicBox.IsPlaying && !_waitingForMusic) PlayTrack(_track, TrackVolume(_track));
     }
 
     private void OnMusicChange(bool on)
     {
         if (!on) musicBox?.Stop();
-        else if (_track != NoTrack && musicBox is { IsPlaying: false }) PlayTrack(_track, _track == SoundIndex.MenuMusic ? MenuMusicVolume : BattleMusicVolume);
+        else if (_track != NoTrack && musicBox is { IsPlaying: false }) PlayTrack(_track, TrackVolume(_track));
     }
 
     /// <summary>An interface sound on <see cref="soundBox"/>, when the sound setting is on.</summary>

@@ -1,6 +1,7 @@
 using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Game.Audio;
+using Ragline.Game.Content.Sounds;
 using Ragline.Game.Progression;
 using Ragline.Tests.Engine;
 using Ragline.Tests.Match;
@@ -74,6 +75,8 @@ public sealed class SoundContronllerTests : GameTest
 
     private static (World World, SoundContronller Sound, AudioSource Stickman, RecordingAudioBackend Audio) Scene()
     {
+        // Music asked for before it is made starts a frame or so later; these tests want it at once.
+        _ = SoundBank.Music();
         var world = new World(3);
         var audio = RecordingAudioBackend.On(world);
         var sound = world.Build(() => new GameObject(world, "Sound").AddComponent<SoundContronller>());
