@@ -51,9 +51,6 @@ public partial class SoundContronller : Component
         set => _musics = value;
     }
 
-    /// <summary>The track <see cref="musicBox"/> should be playing while music is on, or -1 after <see cref="StopPlayMusic"/>.</summary>
-    public int WantedTrack => _track;
-
     protected override void Awake()
     {
         var older = World.Singletons.Get<SoundContronller>();

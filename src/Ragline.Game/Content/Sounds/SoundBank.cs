@@ -18,35 +18,6 @@ public static class SoundBank
     private static double _effectsSeconds;
     private static double _musicSeconds;
 
-    /// <summary>Seconds the sound table took to synthesize (0 until made).</summary>
-    public static double EffectsSeconds => _effectsSeconds;
-
-    /// <summary>Seconds the two music tracks took to synthesize (0 until made).</summary>
-    public static double MusicSeconds => _musicSeconds;
-
-    /// <summary>The sound table, indexed as <see cref="SoundIndex"/> says; a copy the caller may keep.</summary>
-    public static AudioClip[] Effects() => (AudioClip[])EffectTable.Value.Clone();
-
-    /// <summary>One clip of the sound table.</summary>
-    public static AudioClip Effect(int index) => EffectTable.Value[index];
-
-    /// <summary>The two music tracks: the menu's loop, then the battle's; a copy the caller may keep.</summary>
-    public static AudioClip[] Music() => (AudioClip[])MusicTable.Value.Clone();
-
-    /// <summary>True once the music is made, so taking it will not wait.</summary>
-    public static bool MusicReady => MusicTable.IsValueCreated;
-
-    /// <summary>Starts making every clip on a worker thread, once per process.</summary>
-    public static void PrepareInBackground()
-    {
-        if (Interlocked.Exchange(ref _preparing, 1) == 1) return;
-        Task.Run(static () =>
-        {
-            _ = EffectTable.Value;
-            _ = MusicTable.Value;
-        });
-    }
-
     // Which recipe makes each clip of the table.
     private static readonly Dictionary<int, Func<AudioClip>> Recipes = new()
     {
@@ -96,6 +67,39 @@ public static class SoundBank
         [SoundIndex.Jump] = StickmanSounds.Jump,
         [SoundIndex.Die] = StickmanSounds.Die,
     };
+
+    /// <summary>Seconds the sound table took to synthesize (0 until made).</summary>
+    public static double EffectsSeconds => _effectsSeconds;
+
+    /// <summary>Seconds the two music tracks took to synthesize (0 until made).</summary>
+    public static double MusicSeconds => _musicSeconds;
+
+    /// <summary>The sound table, indexed as <see cref="SoundIndex"/> says; a copy the caller may keep.</summary>
+    public static AudioClip[] Effects() => (AudioClip[])EffectTable.Value.Clone();
+
+    /// <summary>One clip of the sound table.</summary>
+    public static AudioClip Effect(int index) => EffectTable.Value[index];
+
+    /// <summary>The two music tracks: the menu's loop, then the battle's; a copy the caller may keep.</summary>
+    public static AudioClip[] Music() => (AudioClip[])MusicTable.Value.Clone();
+
+    /// <summary>True once the music is made, so taking it will not wait.</summary>
+    public static bool MusicReady => MusicTable.IsValueCreated;
+
+    /// <summary>Starts making every clip on a worker thread, once per process.</summary>
+    public static void PrepareInBackground()
+    {
+        if (Interlocked.Exchange(ref _preparing, 1) == 1) return;
+        // The worker belongs to no flow: it takes no settings store or log of whoever happened to start it.
+        using (ExecutionContext.SuppressFlow())
+        {
+            Task.Run(static () =>
+            {
+                _ = EffectTable.Value;
+                _ = MusicTable.Value;
+            });
+        }
+    }
 
     private static AudioClip[] BuildEffects()
     {
