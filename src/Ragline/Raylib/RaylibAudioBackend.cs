@@ -130,7 +130,12 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!IsAvailable) return;
-        foreach (var v in _voices.Values) StopSound(v.Sound);
+        foreach (var v in _voices.Values)
+        {
+            StopSound(v.Sound);
+            v.Clip.Free.Push(v.Sound);
+        }
+
         _voices.Clear();
         foreach (var sounds in _clips.Values)
         {

@@ -89,7 +89,7 @@ internal static class BattleTheme
     private static Voice Bass(LoopComposer loop, int note) => new()
     {
         Wave = Waveform.Saw,
-        Hz = Hz(note - 12),
+        Hz = Hz(note),
         Seconds = loop.Length(2),
         Volume = 0.4f,
         Envelope = new Envelope(0.004f, 0.08f, 0.3f, 0.03f),
