@@ -8,7 +8,7 @@ namespace Ragline.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<int> _oneShots = new();
+    private readonly List<(int Voice, AudioClip Clip)> _oneShots = new();
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _voice;
@@ -57,6 +57,22 @@ public sealed class AudioSource : Component
 
     private bool _mute;
 
+    /// <summary>
+    /// How many one-shots of one clip may sound at once; a further one stops the oldest. 0 (the default) sets
+    /// no limit. A handful of the same hit at once sounds like one loud hit, and a pile of them clips.
+    /// </summary>
+    public int MaxOneShotsOfAClip
+    {
+        get => _maxOneShotsOfAClip;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _maxOneShotsOfAClip = value;
+        }
+    }
+
+    private int _maxOneShotsOfAClip;
+
     /// <summary>Plays <see cref="Clip"/> whenever the source becomes enabled and active. Default true.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
@@ -82,12 +98,29 @@ public sealed class AudioSource : Component
         ArgumentOutOfRangeException.ThrowIfNegative(volumeScale);
         if (clip == null || !IsActiveAndEnabled) return;
         var audio = Audio;
+        var sameClip = 0;
+        var oldestOfClip = -1;
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
-            if (!audio.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
+            if (!audio.IsPlaying(_oneShots[i].Voice))
+            {
+                _oneShots.RemoveAt(i);
+                oldestOfClip = oldestOfClip > i ? oldestOfClip - 1 : oldestOfClip;
+                continue;
+            }
+
+            if (!ReferenceEquals(_oneShots[i].Clip, clip)) continue;
+            sameClip++;
+            oldestOfClip = i;
         }
 
-        _oneShots.Add(audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false));
+        if (_maxOneShotsOfAClip > 0 && sameClip >= _maxOneShotsOfAClip && oldestOfClip >= 0)
+        {
+            audio.Stop(_oneShots[oldestOfClip].Voice);
+            _oneShots.RemoveAt(oldestOfClip);
+        }
+
+        _oneShots.Add((audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false), clip));
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>
@@ -96,7 +129,7 @@ public sealed class AudioSource : Component
         StopMain();
         if (GameObject == null) return;
         var audio = Audio;
-        foreach (var id in _oneShots) audio.Stop(id);
+        foreach (var shot in _oneShots) audio.Stop(shot.Voice);
         _oneShots.Clear();
     }
 

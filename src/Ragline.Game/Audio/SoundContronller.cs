@@ -59,6 +59,8 @@ public partial class SoundContronller : Component
         SoundBank.PrepareInBackground();
         soundBox = AddComponent<AudioSource>();
         soundBox.PlayOnAwake = false;
+        // Every hit of a crowded fight lands here: three of one clip at once are plenty, and the mix stays clean.
+        soundBox.MaxOneShotsOfAClip = 3;
         musicBox = AddComponent<AudioSource>();
         musicBox.PlayOnAwake = false;
     }

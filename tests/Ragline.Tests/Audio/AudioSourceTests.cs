@@ -95,6 +95,25 @@ public sealed class AudioSourceTests : GameTest
     }
 
     [Fact]
+    public void ALimitOfOneShotsPerClipStopsTheOldestOfThatClipOnly()
+    {
+        var (world, source, backend) = Setup();
+        source.MaxOneShotsOfAClip = 2;
+        source.PlayOneShot(Beep);
+        source.PlayOneShot(Click);
+        source.PlayOneShot(Click);
+        // Voice ids grow, so the smaller is the older click.
+        var clicks = backend.Sounding.Where(v => backend.ClipOf[v] == Click).Order().ToArray();
+        source.PlayOneShot(Click);
+
+        Assert.Equal(3, AudioSystem.For(world).PlayingCount);
+        Assert.DoesNotContain(clicks[0], backend.Sounding);
+        Assert.Contains(clicks[1], backend.Sounding);
+        Assert.Equal(3, backend.Sounding.Count);
+        Assert.True(backend.IsSounding(Beep));
+    }
+
+    [Fact]
     public void MasterVolumeAndMuteReachPlayingVoices()
     {
         var (world, source, backend) = Setup();
