@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
-using Ragline.Game.Combat;
 using Ragline.Game.Audio;
+using Ragline.Game.Combat;
 
 namespace Ragline.Game.Character;
 
