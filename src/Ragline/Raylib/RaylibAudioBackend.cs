@@ -36,6 +36,7 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
             InitAudioDevice();
             var ready = IsAudioDeviceReady();
             if (!ready) Log.Warning("No audio device: sound is off.");
+            else AttachLimiter();
             return new RaylibAudioBackend(ready);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException)
@@ -145,6 +146,7 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
 
         _clips.Clear();
         DisposeStreams();
+        DetachLimiter();
         CloseAudioDevice();
         IsAvailable = false;
     }

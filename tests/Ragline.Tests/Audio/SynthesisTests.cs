@@ -80,4 +80,18 @@ public sealed class SynthesisTests : GameTest
             Assert.Equal(0f, e.At(1f, 1f));
         }
     }
+
+    [Fact]
+    public void The_limiter_passes_the_quiet_untouched_and_rounds_peaks_below_full_scale_smoothly()
+    {
+        float[] mix = [0.5f, -0.8f, 0.81f, 1.2f, -1.5f, float.PositiveInfinity, float.NaN];
+        SoftLimiter.Apply(mix);
+
+        Assert.Equal([0.5f, -0.8f], mix[..2]);
+        Assert.InRange(mix[2], 0.8099f, 0.81f); // just past the knee: almost unchanged
+        Assert.All(mix, m => Assert.True(MathF.Abs(m) <= 1f, $"{m} is beyond full scale"));
+        // Louder stays louder: the curve rounds, it does not fold back.
+        Assert.True(mix[3] > 0.95f && mix[4] < -mix[3]);
+        Assert.Equal([1f, 0f], mix[5..]);
+    }
 }
