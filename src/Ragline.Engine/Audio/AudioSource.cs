@@ -41,6 +41,37 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stereo position of the sound, −1 left to 1 right. Default 0 (centred).</summary>
+    public float StereoPan
+    {
+        get => _stereoPan;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, -1f);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
+            _stereoPan = value;
+        }
+    }
+
+    private float _stereoPan;
+
+    /// <summary>
+    /// How far the sound pans by where the source stands against the world's <see cref="AudioListener"/>, from 0
+    /// (not at all: <see cref="StereoPan"/> only) to 1 (by position only). Taken when a sound starts. Default 0.
+    /// </summary>
+    public float SpatialBlend
+    {
+        get => _spatialBlend;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
+            _spatialBlend = value;
+        }
+    }
+
+    private float _spatialBlend;
+
     /// <summary>Starts the clip again when it ends. Default false.</summary>
     public bool Loop { get; set; }
 
@@ -89,7 +120,7 @@ public sealed class AudioSource : Component
     {
         StopMain();
         if (Clip == null || !IsActiveAndEnabled) return;
-        _voice = Audio.Play(Clip, EffectiveVolume(1f), _pitch, Loop);
+        _voice = Audio.Play(Clip, EffectiveVolume(1f), _pitch, Loop, CurrentPan());
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever else plays, at this source's volume times <paramref name="volumeScale"/>.</summary>
@@ -120,7 +151,7 @@ public sealed class AudioSource : Component
             _oneShots.RemoveAt(oldestOfClip);
         }
 
-        _oneShots.Add((audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false), clip));
+        _oneShots.Add((audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false, CurrentPan()), clip));
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>
@@ -148,6 +179,14 @@ public sealed class AudioSource : Component
     }
 
     private float EffectiveVolume(float scale) => _mute ? 0f : _volume * scale;
+
+    private float CurrentPan()
+    {
+        if (_spatialBlend <= 0f) return _stereoPan;
+        var listener = Audio.Listener;
+        if (listener == null || !listener.Exists) return _stereoPan;
+        return Math.Clamp(_stereoPan * (1f - _spatialBlend) + listener.PanOf(Transform.Position) * _spatialBlend, -1f, 1f);
+    }
 
     private void RefreshVolume()
     {

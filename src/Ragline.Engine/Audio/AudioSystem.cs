@@ -35,7 +35,7 @@ public sealed class AudioSystem : IFrameService
             if (value == _backend) return;
             foreach (var v in _voices) _backend.Stop(v.Id);
             _backend = value;
-            foreach (var v in _voices) _backend.Play(v.Id, v.Clip, Effective(v.Volume), v.Pitch, v.Loop);
+            foreach (var v in _voices) _backend.Play(v.Id, v.Clip, Effective(v.Volume), v.Pitch, v.Loop, v.Pan);
         }
     }
 
@@ -65,15 +65,19 @@ public sealed class AudioSystem : IFrameService
 
     public int PlayingCount => _voices.Count;
 
-    /// <summary>Starts a voice and returns its id (never 0).</summary>
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    /// <summary>Where the world is heard from, for sources that pan by position; none until a listener wakes.</summary>
+    public AudioListener? Listener { get; internal set; }
+
+    /// <summary>Starts a voice and returns its id (never 0); <paramref name="pan"/> from −1 (left) to 1 (right).</summary>
+    public int Play(AudioClip clip, float volume, float pitch, bool loop, float pan = 0f)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var id = Interlocked.Increment(ref _lastVoiceId);
-        _voices.Add(new VoiceState(id, clip, volume, pitch, loop, 0f));
+        pan = float.IsFinite(pan) ? Math.Clamp(pan, -1f, 1f) : 0f;
+        _voices.Add(new VoiceState(id, clip, volume, pitch, loop, 0f, pan));
         try
         {
-            _backend.Play(id, clip, Effective(volume), pitch, loop);
+            _backend.Play(id, clip, Effective(volume), pitch, loop, pan);
         }
         catch (Exception e)
         {
@@ -211,5 +215,5 @@ public sealed class AudioSystem : IFrameService
 
     private static void BackendFailed(Exception e) => Log.Warning($"Audio backend failed: {e.Message}");
 
-    private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position);
+    private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position, float Pan);
 }

@@ -150,6 +150,8 @@ public partial class CharacterInformation : Component
         source = AddComponent<AudioSource>();
         source.PlayOnAwake = false;
         source.Loop = false;
+        // Its sounds lean towards the side of the screen it is on, without leaving the other ear.
+        source.SpatialBlend = 0.6f;
 
         rigidbodies = GameObject.GetComponentsInChildren<Rigidbody>(true);
         cols = GameObject.GetComponentsInChildren<Collider>(true);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
@@ -166,6 +167,8 @@ public static class GameScene
         spring.ConnectedAnchor = home;
         rig.AddComponent<CameraPositionTween>();
         rig.AddComponent<CameraShakeController>();
+        // A stickman at the edge of a 16:9 view sounds from that side, as far as its source's spatial blend lets it.
+        rig.AddComponent<AudioListener>().PanDistance = ViewHalfHeight * 16f / 9f;
 
         // Draws the ground layer first, under everything the main camera draws.
         var groundObject = new GameObject("Ground Camera", rig.Transform);

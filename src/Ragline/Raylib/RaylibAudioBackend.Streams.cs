@@ -17,7 +17,7 @@ internal sealed partial class RaylibAudioBackend
     private readonly Dictionary<AudioClip, ClipImage> _images = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, StreamVoice> _streams = new();
 
-    private void PlayStream(int voice, AudioClip clip, float volume, float pitch)
+    private void PlayStream(int voice, AudioClip clip, float volume, float pitch, float pan)
     {
         var image = ImageFor(clip);
         if (image == null) return;
@@ -27,6 +27,7 @@ internal sealed partial class RaylibAudioBackend
         m.Looping = true;
         SetMusicVolume(m, volume);
         SetMusicPitch(m, pitch);
+        SetMusicPan(m, RaylibPan(pan));
         PlayMusicStream(m);
         _streams[voice] = new StreamVoice(m, image);
     }

@@ -61,12 +61,12 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
         return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
     }
 
-    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
     {
         if (!IsAvailable) return;
         if (loop)
         {
-            PlayStream(voice, clip, volume, pitch);
+            PlayStream(voice, clip, volume, pitch, pan);
             return;
         }
 
@@ -75,6 +75,7 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
         var alias = sounds.Free.Count > 0 ? sounds.Free.Pop() : LoadSoundAlias(sounds.Source);
         SetSoundVolume(alias, volume);
         SetSoundPitch(alias, pitch);
+        SetSoundPan(alias, RaylibPan(pan));
         PlaySound(alias);
         _voices[voice] = new Voice(alias, sounds);
     }
@@ -104,6 +105,9 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!IsAvailable) return;
         UpdateStreams();
     }
+
+    // raylib's pan runs from 1 (left) through 0.5 (centred) to 0 (right).
+    private static float RaylibPan(float pan) => 0.5f - 0.5f * pan;
 
     private unsafe ClipSounds? SoundsFor(AudioClip clip)
     {

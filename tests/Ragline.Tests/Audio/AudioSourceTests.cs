@@ -113,6 +113,25 @@ public sealed class AudioSourceTests : GameTest
         Assert.True(backend.IsSounding(Beep));
     }
 
+    [Theory]
+    [InlineData(6f, 0f, 1f, 0.5f)] // half the pan distance to the listener's right
+    [InlineData(-30f, 0f, 1f, -1f)] // far to the left
+    [InlineData(6f, 0.4f, 0.5f, 0.45f)] // half its own pan, half its place: 0.5 × 0.4 + 0.5 × 0.5
+    [InlineData(6f, 0f, 0f, 0f)] // not spatial
+    public void ASpatialSourcePansTowardsItsSideOfTheListener(float right, float stereoPan, float blend, float expected)
+    {
+        var (world, source, backend) = Setup();
+        var listener = world.Build(() => new GameObject(world, "Ears").AddComponent<AudioListener>());
+        listener.PanDistance = 12f;
+        source.Transform.Position = listener.Transform.Position + right * listener.Transform.Right;
+        source.StereoPan = stereoPan;
+        source.SpatialBlend = blend;
+
+        source.PlayOneShot(Click);
+
+        Assert.Equal(expected, backend.Pans.Single(), 4);
+    }
+
     [Fact]
     public void MasterVolumeAndMuteReachPlayingVoices()
     {

@@ -27,6 +27,9 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>Every clip started, in order, with whether it loops and its volume then.</summary>
     public List<(AudioClip Clip, bool Loop, float Volume)> Started { get; } = new();
 
+    /// <summary>The stereo pan of every clip started, in the order of <see cref="Started"/>.</summary>
+    public List<float> Pans { get; } = new();
+
     /// <summary>Voices sounding now and the clip of each.</summary>
     public Dictionary<int, AudioClip> ClipOf { get; } = new();
 
@@ -36,13 +39,14 @@ public sealed class RecordingAudioBackend : IAudioBackend
     /// <summary>True while a voice of <paramref name="clip"/> sounds.</summary>
     public bool IsSounding(AudioClip clip) => Sounding.Any(v => ReferenceEquals(ClipOf[v], clip));
 
-    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
     {
         if (Throw) throw new InvalidOperationException("device lost");
         Calls.Add($"play {clip.Name}{(loop ? " loop" : "")}");
         Volumes[voice] = volume;
         Sounding.Add(voice);
         Started.Add((clip, loop, volume));
+        Pans.Add(pan);
         ClipOf[voice] = clip;
     }
 

@@ -247,6 +247,11 @@ public sealed class SoundContronllerTests : GameTest
         f.KillNextEnemy(f.Player);
 
         var heard = f.Audio.Started.Select(s => (s.Clip, s.Volume)).ToList();
+        // The enemy falls on its side of the screen: +z is the screen's left, and the listener's right is −z.
+        var fall = f.Audio.Pans[f.Audio.Started.FindIndex(s => s.Clip == sounds[42] && s.Volume == 0.4f)];
+        var toTheRight = f.Battle.mainCamera!.Transform.Position.Z - enemy.MainPosition.Z;
+        Assert.True(MathF.Abs(toTheRight) > 0.5f, $"the enemy fell {toTheRight} from the middle of the view; the test needs it to one side");
+        Assert.Equal(MathF.Sign(toTheRight), MathF.Sign(fall));
         Assert.Contains((sounds[43], 0.3f), heard); // the jump
         Assert.Contains((sounds[17], 0.3f), heard); // the sword's swing
         Assert.Contains((sounds[9], 1f), heard); // the hit
