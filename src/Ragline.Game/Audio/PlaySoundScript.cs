@@ -12,7 +12,7 @@ public class PlaySoundScript : Component
 {
     public AudioClip? soundClip;
 
-    /// <summary>Plays the clip on the scene's interface source (it sits with the camera) when the sound setting is on.</summary>
+    /// <summary>Plays the clip once, centred as if at the camera, on the scene's interface source when the sound setting is on.</summary>
     public void OnStateEnter()
     {
         var box = SoundContronller.instane(World)?.soundBox;
