@@ -70,6 +70,21 @@ public sealed class SynthesisTests : GameTest
     }
 
     [Fact]
+    public void An_echo_repeats_fading_and_carries_round_a_loop()
+    {
+        var loop = new SampleCanvas(10, Rate, wraps: true);
+        loop.Add([1f], 0);
+        loop.Echo(3, feedback: 0.5f, mix: 0.5f);
+
+        // Repeats at 3, 6, 9, then 12 and 15 come round to 2 and 5, at half the gain each time; the tenth,
+        // under a thousandth, would land back on 0 and is left out.
+        Assert.Equal(1f, loop.Samples[0]);
+        Assert.Equal([0.5f, 0.25f, 0.125f], [loop.Samples[3], loop.Samples[6], loop.Samples[9]]);
+        Assert.Equal(0.0625f, loop.Samples[2], 5);
+        Assert.Equal(0.03125f, loop.Samples[5], 5);
+    }
+
+    [Fact]
     public void Every_envelope_falls_to_silence_by_the_end_of_its_note()
     {
         Envelope[] shapes = [Envelope.Pluck(0.5f), Envelope.Held(0.01f, 0.05f), new Envelope(0.2f, 0.1f, 0.6f, 0.1f)];

@@ -55,6 +55,26 @@ public sealed class SampleCanvas
         }
     }
 
+    /// <summary>
+    /// Adds repeats of everything so far, <paramref name="delayFrames"/> apart: the first at <paramref name="mix"/>
+    /// of the original, each next <paramref name="feedback"/> (below 1) of the one before, until they fade under
+    /// a thousandth. On a wrapping canvas the repeats carry round the loop, so it stays seamless.
+    /// </summary>
+    public void Echo(int delayFrames, float feedback, float mix)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(delayFrames);
+        ArgumentOutOfRangeException.ThrowIfNegative(feedback);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(feedback, 1f);
+        ArgumentOutOfRangeException.ThrowIfNegative(mix);
+        var dry = (float[])_samples.Clone();
+        var gain = mix;
+        for (var shift = delayFrames; gain >= 1e-3f; shift += delayFrames, gain *= feedback)
+        {
+            if (!Wraps && shift >= dry.Length) break;
+            Add(dry, shift, gain);
+        }
+    }
+
     /// <summary>Scales everything so the loudest sample reaches <paramref name="peak"/> (below 1 keeps headroom).</summary>
     public void Normalize(float peak)
     {

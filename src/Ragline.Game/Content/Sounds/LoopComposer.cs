@@ -48,6 +48,9 @@ internal sealed class LoopComposer
         _canvas.Add(samples, (int)Math.Round(step * _stepFrames), gain);
     }
 
+    /// <summary>Repeats of everything written so far, <paramref name="steps"/> apart; see <see cref="SampleCanvas.Echo"/>.</summary>
+    public void Echo(int steps, float feedback, float mix) => _canvas.Echo(steps * _stepFrames, feedback, mix);
+
     public AudioClip Finish(string name, float peak)
     {
         _canvas.Normalize(peak);

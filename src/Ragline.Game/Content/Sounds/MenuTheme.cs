@@ -39,6 +39,8 @@ internal static class MenuTheme
         }
 
         foreach (var (step, note) in Tune) loop.Play(BellNote(loop, note), step);
+        // Room around it: soft repeats a dotted quarter apart, on the beat's grid so they stay in time.
+        loop.Echo(steps: 3, feedback: 0.35f, mix: 0.3f);
         return loop.Finish("menu theme", 0.7f);
     }
 
