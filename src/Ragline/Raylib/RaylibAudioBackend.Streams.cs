@@ -10,9 +10,10 @@ namespace Ragline.Host.Raylib;
 // each clip is written once as a 16-bit WAV into native memory that stays put until the backend is disposed.
 internal sealed partial class RaylibAudioBackend
 {
-    // Frames raylib keeps queued per half of a stream's buffer: about 0.19 s at 44.1 kHz, so a slow frame
-    // (a battle loading) does not starve the music before the next update refills it.
-    private const int StreamBufferFrames = 8192;
+    // Frames raylib keeps queued per half of a stream's buffer: about 0.37 s at 44.1 kHz, so a slow frame
+    // (a battle loading, a busy machine) does not starve the music before the next update refills it. With
+    // 0.19 s a loaded machine running the game at 18 frames a second still dropped 6 ms once in 55 s.
+    private const int StreamBufferFrames = 16384;
 
     private readonly Dictionary<AudioClip, ClipImage> _images = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, StreamVoice> _streams = new();

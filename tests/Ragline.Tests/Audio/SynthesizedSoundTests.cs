@@ -64,6 +64,17 @@ public sealed class SynthesizedSoundTests : GameTest
         Assert.InRange(clip.Length, 8f, 16f);
         Assert.True(stats.Peak is > 0.5f and < 1f, $"{clip.Name}: {stats}");
         Assert.True(stats.Rms > 0.08f && stats.HissShare < 0.1f, $"{clip.Name}: {stats}");
+        // Stereo: the two sides differ (by a little of the energy: bass and drums sit in the middle and carry most of it).
+        Assert.Equal(2, clip.Channels);
+        double side = 0, all = 0;
+        var samples = clip.Samples;
+        for (var i = 0; i < samples.Length; i += 2)
+        {
+            side += Math.Pow(samples[i] - samples[i + 1], 2);
+            all += Math.Pow(samples[i] + samples[i + 1], 2);
+        }
+
+        Assert.InRange(side / all, 1e-4, 0.5);
         // From the last sample back to the first is a step like any other in the track, and a small one.
         Assert.True(stats.LoopJump < 0.05f && stats.LoopJump <= stats.LargestStep, $"{clip.Name}: {stats}");
     }

@@ -75,15 +75,46 @@ public sealed class SampleCanvas
         }
     }
 
+    /// <summary>The loudest sample's size.</summary>
+    public float Peak
+    {
+        get
+        {
+            var max = 0f;
+            foreach (var s in _samples) max = MathF.Max(max, MathF.Abs(s));
+            return max;
+        }
+    }
+
+    /// <summary>Multiplies every sample by <paramref name="factor"/>.</summary>
+    public void Scale(float factor)
+    {
+        for (var i = 0; i < _samples.Length; i++) _samples[i] *= factor;
+    }
+
     /// <summary>Scales everything so the loudest sample reaches <paramref name="peak"/> (below 1 keeps headroom).</summary>
     public void Normalize(float peak)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(peak);
-        var max = 0f;
-        foreach (var s in _samples) max = MathF.Max(max, MathF.Abs(s));
-        if (max <= 0f) return;
-        var scale = peak / max;
-        for (var i = 0; i < _samples.Length; i++) _samples[i] *= scale;
+        var max = Peak;
+        if (max > 0f) Scale(peak / max);
+    }
+
+    /// <summary>A stereo clip of <paramref name="left"/> and <paramref name="right"/>, two canvases of one length and rate.</summary>
+    public static AudioClip ToStereoClip(string name, SampleCanvas left, SampleCanvas right)
+    {
+        ArgumentNullException.ThrowIfNull(left);
+        ArgumentNullException.ThrowIfNull(right);
+        if (left.Frames != right.Frames || left.SampleRate != right.SampleRate)
+            throw new ArgumentException("The two sides of a stereo clip must have one length and one sample rate.");
+        var both = new float[left.Frames * 2];
+        for (var i = 0; i < left.Frames; i++)
+        {
+            both[2 * i] = left._samples[i];
+            both[2 * i + 1] = right._samples[i];
+        }
+
+        return new AudioClip(name, both, 2, left.SampleRate);
     }
 
     /// <summary>Rounds the clip gently into the range (−1, 1): quiet parts pass nearly unchanged, peaks flatten without clicks.</summary>

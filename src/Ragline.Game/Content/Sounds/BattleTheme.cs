@@ -42,14 +42,14 @@ internal static class BattleTheme
             loop.Play(Snare(loop), start + 4);
             loop.Play(Snare(loop), start + 12);
             if (b % 4 == 3) loop.Play(Snare(loop), start + 15, 0.5f);
-            for (var s = 0; s < bar; s += 2) loop.Play(Hat(loop), start + s, s % 4 == 2 ? 1f : 0.55f);
+            for (var s = 0; s < bar; s += 2) loop.Play(Hat(loop), start + s, s % 4 == 2 ? 1f : 0.55f, pan: 0.3f);
             for (var s = 0; s < bar; s += 2) loop.Play(Bass(loop, s % 8 == 6 ? chord[0] + 12 : chord[0]), start + s);
             foreach (var stab in new[] { 0, 6, 10 })
             {
-                for (var i = 1; i < chord.Length; i++) loop.Play(Stab(loop, chord[i]), start + stab);
+                for (var i = 1; i < chord.Length; i++) loop.Play(Stab(loop, chord[i]), start + stab, pan: (i - 2) * 0.4f);
             }
 
-            for (var s = 0; s < bar; s++) loop.Play(Arp(loop, chord[ArpOrder[s % 4]] + 12), start + s, s % 4 == 0 ? 1f : 0.7f);
+            for (var s = 0; s < bar; s++) loop.Play(Arp(loop, chord[ArpOrder[s % 4]] + 12), start + s, s % 4 == 0 ? 1f : 0.7f, s % 2 == 0 ? -0.5f : 0.5f);
         }
 
         foreach (var (step, note, length) in Lead) loop.Play(LeadNote(loop, note, length), 4 * bar + step);

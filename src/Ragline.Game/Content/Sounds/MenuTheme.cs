@@ -6,7 +6,8 @@ namespace Ragline.Game.Content.Sounds;
 
 /// <summary>
 /// The menu's loop: four calm bars at 84 beats a minute (about 11.4 s) of C major seventh, A minor seventh,
-/// F major seventh and G: a soft pad, an electric-piano arpeggio, a round bass, a few bell notes and a shaker.
+/// F major seventh and G: a wide soft pad, an electric-piano arpeggio going left and right, a round bass, a
+/// few bell notes and a shaker, with soft repeats for room.
 /// </summary>
 internal static class MenuTheme
 {
@@ -20,6 +21,9 @@ internal static class MenuTheme
 
     private static readonly int[] ArpOrder = [1, 2, 3, 4, 3, 2, 3, 2];
 
+    // Where each pad note sits, left to right, so the chord spreads wide.
+    private static readonly float[] PadSpread = [-0.5f, 0.5f, -0.25f, 0.25f];
+
     // Step and note of the bell tune over the four bars (8 steps a bar).
     private static readonly (int Step, int Note)[] Tune = [(0, 79), (3, 76), (6, 74), (8, 76), (12, 72), (16, 72), (19, 74), (22, 76), (24, 74), (28, 71)];
 
@@ -31,14 +35,14 @@ internal static class MenuTheme
         {
             var chord = Chords[b];
             var start = b * bar;
-            for (var i = 1; i < chord.Length; i++) loop.Play(Pad(loop, chord[i]), start);
+            for (var i = 1; i < chord.Length; i++) loop.Play(Pad(loop, chord[i]), start, pan: PadSpread[i - 1]);
             loop.Play(Bass(loop, chord[0], 5), start);
             loop.Play(Bass(loop, chord[0] + 7, 3), start + 5, 0.7f);
-            for (var s = 0; s < bar; s++) loop.Play(Piano(loop, chord[ArpOrder[s]] + 12), start + s, s % 2 == 0 ? 1f : 0.75f);
-            for (var s = 1; s < bar; s += 2) loop.Play(Shaker(loop), start + s, s % 4 == 3 ? 1f : 0.6f);
+            for (var s = 0; s < bar; s++) loop.Play(Piano(loop, chord[ArpOrder[s]] + 12), start + s, s % 2 == 0 ? 1f : 0.75f, s % 2 == 0 ? -0.35f : 0.35f);
+            for (var s = 1; s < bar; s += 2) loop.Play(Shaker(loop), start + s, s % 4 == 3 ? 1f : 0.6f, pan: -0.4f);
         }
 
-        foreach (var (step, note) in Tune) loop.Play(BellNote(loop, note), step);
+        foreach (var (step, note) in Tune) loop.Play(BellNote(loop, note), step, pan: 0.3f);
         // Room around it: soft repeats a dotted quarter apart, on the beat's grid so they stay in time.
         loop.Echo(steps: 3, feedback: 0.35f, mix: 0.3f);
         return loop.Finish("menu theme", 0.7f);
