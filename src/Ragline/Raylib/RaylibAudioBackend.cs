@@ -24,7 +24,7 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public static RaylibAudioBackend Open()
     {
-        if (!MayHaveDevice())
+        if (!SoundDeviceProbe.MayHaveDevice())
         {
             // A warning, so the player reads it once on the console: the game goes on silently.
             Log.Warning("No sound device on this machine: sound is off.");
@@ -33,7 +33,10 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
 
         try
         {
+            // raylib would add its own line about a device that fails to open: ours says it.
+            SetTraceLogLevel(Rl.TraceLogLevel.Error);
             InitAudioDevice();
+            SetTraceLogLevel(Rl.TraceLogLevel.Warning);
             var ready = IsAudioDeviceReady();
             if (!ready) Log.Warning("No audio device: sound is off.");
             else AttachLimiter();
@@ -44,21 +47,6 @@ internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
             Log.Warning($"Audio could not start ({e.Message}); sound is off.");
             return new RaylibAudioBackend(false);
         }
-    }
-
-    /// <summary>
-    /// On Linux, asking for a device where there is none fills the console with driver complaints, so
-    /// look for a sound card or a sound server first. Elsewhere just try.
-    /// </summary>
-    private static bool MayHaveDevice()
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        if (!string.IsNullOrEmpty(runtime) &&
-            (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
-            return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
     }
 
     public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
