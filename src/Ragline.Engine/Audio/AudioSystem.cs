@@ -15,6 +15,7 @@ public sealed class AudioSystem : IFrameService
     private IAudioBackend _backend = SilentAudioBackend.Instance;
     private float _masterVolume = 1f;
     private bool _muted;
+    private bool _backendFailed;
 
     public static AudioSystem For(World world)
     {
@@ -213,7 +214,13 @@ public sealed class AudioSystem : IFrameService
 
     }
 
-    private static void BackendFailed(Exception e) => Log.Warning($"Audio backend failed: {e.Message}");
+    // A broken device fails on every call, every frame: say so once.
+    private void BackendFailed(Exception e)
+    {
+        if (_backendFailed) return;
+        _backendFailed = true;
+        Log.Warning($"Audio backend failed: {e.Message}; further failures are not reported.");
+    }
 
     private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position, float Pan);
 }

@@ -1,6 +1,7 @@
 using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Tests.Engine;
+using Ragline.Tests.StorageTests;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Audio;
@@ -156,6 +157,17 @@ public sealed class AudioSourceTests : GameTest
         source.Play();
         world.AdvanceSeconds(1f);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void AFailingBackendIsReportedOnce()
+    {
+        using var log = new LogCapture("Audio backend failed");
+        var (world, source, backend) = Setup();
+        backend.Throw = true;
+        for (var i = 0; i < 5; i++) source.PlayOneShot(Click);
+        world.AdvanceSeconds(0.5f);
+        Assert.Single(log.Messages);
     }
 
     [Fact]
