@@ -14,6 +14,7 @@ public sealed class HostOptions
           --seed N           seed of the world's random numbers
           --data-dir DIR     keep saved data in DIR (the same as setting RAGLINE_DATA)
           --gallery          open the widget gallery
+          --sounds           open the sound board (every sound and music loop of the game)
           --demo             open the engine demo scene
           --sandbox          open the ragdoll tuning sandbox
           --level N          skip the menus and start a battle on level N (1 to the number of levels)
@@ -37,6 +38,8 @@ public sealed class HostOptions
 
     public bool Gallery { get; private init; }
 
+    public bool Sounds { get; private init; }
+
     public bool Demo { get; private init; }
 
     public bool Sandbox { get; private init; }
@@ -57,7 +60,7 @@ public sealed class HostOptions
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null;
         string? screenshot = null, dataDir = null, levels = null;
-        bool gallery = false, demo = false, sandbox = false, help = false, dev = false;
+        bool gallery = false, sounds = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -98,6 +101,10 @@ public sealed class HostOptions
                     NoValue(arg, inline);
                     gallery = true;
                     break;
+                case "--sounds":
+                    NoValue(arg, inline);
+                    sounds = true;
+                    break;
                 case "--demo":
                     NoValue(arg, inline);
                     demo = true;
@@ -122,6 +129,7 @@ public sealed class HostOptions
             Seed = seed,
             DataDir = dataDir,
             Gallery = gallery,
+            Sounds = sounds,
             Demo = demo,
             Sandbox = sandbox,
             Level = level,

@@ -70,6 +70,10 @@ public static class Program
         {
             WidgetGallery.Build(UiLayer.Install(host));
         }
+        else if (options.Sounds)
+        {
+            SoundBoard.Build(host.World, UiLayer.Install(host));
+        }
         else if (options.Demo)
         {
             DemoScene.Install(host);

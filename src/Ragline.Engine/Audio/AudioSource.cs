@@ -8,7 +8,7 @@ namespace Ragline.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<int> _oneShots = new();
+    private readonly List<(int Voice, AudioClip Clip)> _oneShots = new();
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _voice;
@@ -41,6 +41,37 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stereo position of the sound, −1 left to 1 right. Default 0 (centred).</summary>
+    public float StereoPan
+    {
+        get => _stereoPan;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, -1f);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
+            _stereoPan = value;
+        }
+    }
+
+    private float _stereoPan;
+
+    /// <summary>
+    /// How far the sound pans by where the source stands against the world's <see cref="AudioListener"/>, from 0
+    /// (not at all: <see cref="StereoPan"/> only) to 1 (by position only). Taken when a sound starts. Default 0.
+    /// </summary>
+    public float SpatialBlend
+    {
+        get => _spatialBlend;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 1f);
+            _spatialBlend = value;
+        }
+    }
+
+    private float _spatialBlend;
+
     /// <summary>Starts the clip again when it ends. Default false.</summary>
     public bool Loop { get; set; }
 
@@ -56,6 +87,22 @@ public sealed class AudioSource : Component
     }
 
     private bool _mute;
+
+    /// <summary>
+    /// How many one-shots of one clip may sound at once; a further one stops the oldest. 0 (the default) sets
+    /// no limit. A handful of the same hit at once sounds like one loud hit, and a pile of them clips.
+    /// </summary>
+    public int MaxOneShotsOfAClip
+    {
+        get => _maxOneShotsOfAClip;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            _maxOneShotsOfAClip = value;
+        }
+    }
+
+    private int _maxOneShotsOfAClip;
 
     /// <summary>Plays <see cref="Clip"/> whenever the source becomes enabled and active. Default true.</summary>
     public bool PlayOnAwake { get; set; } = true;
@@ -73,7 +120,7 @@ public sealed class AudioSource : Component
     {
         StopMain();
         if (Clip == null || !IsActiveAndEnabled) return;
-        _voice = Audio.Play(Clip, EffectiveVolume(1f), _pitch, Loop);
+        _voice = Audio.Play(Clip, EffectiveVolume(1f), _pitch, Loop, CurrentPan());
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever else plays, at this source's volume times <paramref name="volumeScale"/>.</summary>
@@ -82,12 +129,29 @@ public sealed class AudioSource : Component
         ArgumentOutOfRangeException.ThrowIfNegative(volumeScale);
         if (clip == null || !IsActiveAndEnabled) return;
         var audio = Audio;
+        var sameClip = 0;
+        var oldestOfClip = -1;
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
-            if (!audio.IsPlaying(_oneShots[i])) _oneShots.RemoveAt(i);
+            if (!audio.IsPlaying(_oneShots[i].Voice))
+            {
+                _oneShots.RemoveAt(i);
+                oldestOfClip = oldestOfClip > i ? oldestOfClip - 1 : oldestOfClip;
+                continue;
+            }
+
+            if (!ReferenceEquals(_oneShots[i].Clip, clip)) continue;
+            sameClip++;
+            oldestOfClip = i;
         }
 
-        _oneShots.Add(audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false));
+        if (_maxOneShotsOfAClip > 0 && sameClip >= _maxOneShotsOfAClip && oldestOfClip >= 0)
+        {
+            audio.Stop(_oneShots[oldestOfClip].Voice);
+            _oneShots.RemoveAt(oldestOfClip);
+        }
+
+        _oneShots.Add((audio.Play(clip, EffectiveVolume(volumeScale), _pitch, false, CurrentPan()), clip));
     }
 
     /// <summary>Stops the clip and every one-shot of this source.</summary>
@@ -96,7 +160,7 @@ public sealed class AudioSource : Component
         StopMain();
         if (GameObject == null) return;
         var audio = Audio;
-        foreach (var id in _oneShots) audio.Stop(id);
+        foreach (var shot in _oneShots) audio.Stop(shot.Voice);
         _oneShots.Clear();
     }
 
@@ -115,6 +179,14 @@ public sealed class AudioSource : Component
     }
 
     private float EffectiveVolume(float scale) => _mute ? 0f : _volume * scale;
+
+    private float CurrentPan()
+    {
+        if (_spatialBlend <= 0f) return _stereoPan;
+        var listener = Audio.Listener;
+        if (listener == null || !listener.Exists) return _stereoPan;
+        return Math.Clamp(_stereoPan * (1f - _spatialBlend) + listener.PanOf(Transform.Position) * _spatialBlend, -1f, 1f);
+    }
 
     private void RefreshVolume()
     {

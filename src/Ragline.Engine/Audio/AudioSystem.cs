@@ -15,6 +15,7 @@ public sealed class AudioSystem : IFrameService
     private IAudioBackend _backend = SilentAudioBackend.Instance;
     private float _masterVolume = 1f;
     private bool _muted;
+    private bool _backendFailed;
 
     public static AudioSystem For(World world)
     {
@@ -35,7 +36,7 @@ public sealed class AudioSystem : IFrameService
             if (value == _backend) return;
             foreach (var v in _voices) _backend.Stop(v.Id);
             _backend = value;
-            foreach (var v in _voices) _backend.Play(v.Id, v.Clip, Effective(v.Volume), v.Pitch, v.Loop);
+            foreach (var v in _voices) _backend.Play(v.Id, v.Clip, Effective(v.Volume), v.Pitch, v.Loop, v.Pan);
         }
     }
 
@@ -65,15 +66,19 @@ public sealed class AudioSystem : IFrameService
 
     public int PlayingCount => _voices.Count;
 
-    /// <summary>Starts a voice and returns its id (never 0).</summary>
-    public int Play(AudioClip clip, float volume, float pitch, bool loop)
+    /// <summary>Where the world is heard from, for sources that pan by position; none until a listener wakes.</summary>
+    public AudioListener? Listener { get; internal set; }
+
+    /// <summary>Starts a voice and returns its id (never 0); <paramref name="pan"/> from −1 (left) to 1 (right).</summary>
+    public int Play(AudioClip clip, float volume, float pitch, bool loop, float pan = 0f)
     {
         ArgumentNullException.ThrowIfNull(clip);
         var id = Interlocked.Increment(ref _lastVoiceId);
-        _voices.Add(new VoiceState(id, clip, volume, pitch, loop, 0f));
+        pan = float.IsFinite(pan) ? Math.Clamp(pan, -1f, 1f) : 0f;
+        _voices.Add(new VoiceState(id, clip, volume, pitch, loop, 0f, pan));
         try
         {
-            _backend.Play(id, clip, Effective(volume), pitch, loop);
+            _backend.Play(id, clip, Effective(volume), pitch, loop, pan);
         }
         catch (Exception e)
         {
@@ -156,7 +161,14 @@ public sealed class AudioSystem : IFrameService
             _voices[i] = v with { Position = position };
         }
 
-        SafeBackend(static b => b.Update());
+        try
+        {
+            _backend.Update();
+        }
+        catch (Exception e)
+        {
+            BackendFailed(e);
+        }
     }
 
     private float Effective(float volume) => _muted ? 0f : Math.Clamp(volume, 0f, 1f) * _masterVolume;
@@ -165,9 +177,14 @@ public sealed class AudioSystem : IFrameService
     {
         foreach (var v in _voices)
         {
-            var id = v.Id;
-            var volume = Effective(v.Volume);
-            SafeBackend(b => b.SetVolume(id, volume));
+            try
+            {
+                _backend.SetVolume(v.Id, Effective(v.Volume));
+            }
+            catch (Exception e)
+            {
+                BackendFailed(e);
+            }
         }
     }
 
@@ -182,7 +199,8 @@ public sealed class AudioSystem : IFrameService
         return -1;
     }
 
-    // Calls made while voices start and end take no closure: a battle plays sounds all the time.
+    // Backend calls take no closure: a battle plays sounds all the time. Sound is never worth a crash, so a
+    // failing backend is reported and the game carries on silently.
     private void StopInBackend(int voice)
     {
         try
@@ -196,21 +214,13 @@ public sealed class AudioSystem : IFrameService
 
     }
 
-    private static void BackendFailed(Exception e) => Log.Warning($"Audio backend failed: {e.Message}");
-
-    private void SafeBackend(Action<IAudioBackend> call)
+    // A broken device fails on every call, every frame: say so once.
+    private void BackendFailed(Exception e)
     {
-        try
-        {
-            call(_backend);
-        }
-        catch (Exception e)
-        {
-            // Sound is never worth a crash: report it and carry on silently.
-            BackendFailed(e);
-        }
-
+        if (_backendFailed) return;
+        _backendFailed = true;
+        Log.Warning($"Audio backend failed: {e.Message}; further failures are not reported.");
     }
 
-    private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position);
+    private readonly record struct VoiceState(int Id, AudioClip Clip, float Volume, float Pitch, bool Loop, float Position, float Pan);
 }

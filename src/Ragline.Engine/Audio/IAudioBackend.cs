@@ -10,8 +10,11 @@ public interface IAudioBackend
     /// <summary>True when sound actually reaches a device.</summary>
     bool IsAvailable { get; }
 
-    /// <summary>Starts <paramref name="clip"/> as <paramref name="voice"/> at volume 0–1 and pitch (speed factor) greater than 0.</summary>
-    void Play(int voice, AudioClip clip, float volume, float pitch, bool loop);
+    /// <summary>
+    /// Starts <paramref name="clip"/> as <paramref name="voice"/> at volume 0–1, pitch (speed factor) greater than 0
+    /// and stereo pan −1 (left) to 1 (right), 0 centred.
+    /// </summary>
+    void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan);
 
     void Stop(int voice);
 

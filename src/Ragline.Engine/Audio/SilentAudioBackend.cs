@@ -7,7 +7,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsAvailable => false;
 
-    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
     {
     }
 

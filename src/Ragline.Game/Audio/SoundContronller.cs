@@ -1,95 +1,166 @@
 using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
+using Ragline.Engine.Storage;
+using Ragline.Game.Content.Sounds;
 using Ragline.Game.Progression;
 
 namespace Ragline.Game.Audio;
 
 /// <summary>
-/// The scene's sound player: plays the game's synthesized clips through its own audio source while the
-/// sound setting is on, and counts every sound asked for.
+/// The scene's sound player. Every short sound is one clip of <see cref="sounds"/>, played once over whatever
+/// sounds: interface sounds on <see cref="soundBox"/>, combat sounds on the audio source of the stickman that
+/// makes them (or <see cref="soundBox"/> without one). Interface sounds need the sound setting; combat sounds
+/// also need <see cref="canPlaySoundVisualEffect"/>, which full-screen menus clear so the fight behind them
+/// stays silent. The two music tracks loop on <see cref="musicBox"/> while the music setting is on.
 /// </summary>
-public class SoundContronller : Component
+public partial class SoundContronller : Component
 {
+    private const float MenuMusicVolume = 0.5f;
+    private const float BattleMusicVolume = 1f;
+    private const int NoTrack = -1;
+
+    /// <summary>Combat sounds play only while set; full-screen menus clear it while shown.</summary>
+    public bool canPlaySoundVisualEffect = true;
+
+    /// <summary>Audio source of the music.</summary>
+    public AudioSource? musicBox;
+
+    /// <summary>Audio source of the interface sounds, and of combat sounds that come from no stickman.</summary>
+    public AudioSource? soundBox;
+
+    private AudioClip[]? _sounds;
+    private AudioClip[]? _musics;
+    private int _track = NoTrack;
+    private bool _waitingForMusic;
+    private ISettingsStore? _subscribedStore;
+
     /// <summary>The live sound player of <paramref name="world"/>; a newer one destroys the older.</summary>
     public static SoundContronller? instane(World world) => world.Singletons.Get<SoundContronller>();
 
-    public bool canPlaySoundVisualEffect = true;
+    /// <summary>The clip table, indexed as <see cref="SoundIndex"/> says; made on first use.</summary>
+    public AudioClip[] sounds
+    {
+        get => _sounds ??= SoundBank.Effects();
+        set => _sounds = value;
+    }
 
-    private AudioSource? _source;
-
-    public int HitPlays { get; private set; }
-
-    public int SwingPlays { get; private set; }
-
-    public int WinPlays { get; private set; }
-
-    public int LosePlays { get; private set; }
-
-    public int ClickPlays { get; private set; }
-
-    public int CoinPlays { get; private set; }
+    /// <summary>The music: 0 the menu's loop, 1 the battle's; made on first use.</summary>
+    public AudioClip[] musics
+    {
+        get => _musics ??= SoundBank.Music();
+        set => _musics = value;
+    }
 
     protected override void Awake()
     {
         var older = World.Singletons.Get<SoundContronller>();
         if (older != null && older != this) Destroy(older.GameObject);
         World.Singletons.Set(this);
-        _source = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
-        _source.PlayOnAwake = false;
+        SoundBank.PrepareInBackground();
+        soundBox = AddComponent<AudioSource>();
+        soundBox.PlayOnAwake = false;
+        // Every hit of a crowded fight lands here: three of one clip at once are plenty, and the mix stays clean.
+        soundBox.MaxOneShotsOfAClip = 3;
+        musicBox = AddComponent<AudioSource>();
+        musicBox.PlayOnAwake = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (!SaveStore.IsInstalled) return;
+        _subscribedStore = SaveStore.Current;
+        PersistenData.OnMusicChange += OnMusicChange;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribedStore == null) return;
+        using (SaveStore.Use(_subscribedStore)) PersistenData.OnMusicChange -= OnMusicChange;
+        _subscribedStore = null;
     }
 
     protected override void OnDestroy() => World.Singletons.Clear(this);
 
-    /// <summary>The hit sound of every applied hit.</summary>
-    public void PlayHit()
-    {
-        HitPlays++;
-        Play(_source, GameSounds.Hit);
-    }
-
-    /// <summary>The swing sound, played on <paramref name="soundBox"/> (a dying stickman's own source) when given.</summary>
-    public void PlaySwing(StickmanVoice? soundBox)
-    {
-        SwingPlays++;
-        Play(soundBox != null && soundBox.Exists ? soundBox.Source : _source, GameSounds.Swing);
-    }
-
-    /// <summary>The victory jingle at the end of a battle.</summary>
-    public void PlayWin()
-    {
-        WinPlays++;
-        Play(_source, GameSounds.Win);
-    }
-
-    /// <summary>The defeat jingle at the end of a battle.</summary>
-    public void PlayLose()
-    {
-        LosePlays++;
-        Play(_source, GameSounds.Lose);
-    }
-
     /// <summary>The tap of a button.</summary>
     public void PlayClick()
     {
-        ClickPlays++;
-        Play(_source, GameSounds.Click);
+        // A click follows every change made on the settings screen, so the music catches up with its switch here.
+        FollowMusicSetting();
+        PlayInterface(SoundIndex.Click);
     }
 
-    /// <summary>A coin or diamond reaching its counter, or leaving it.</summary>
-    public void PlayCoin()
+    /// <summary>The menu's music at half volume, looping; with music off, stops whatever music plays.</summary>
+    public void PlayBgMusic() => PlayTrack(SoundIndex.MenuMusic, MenuMusicVolume);
+
+    /// <summary>The battle's music at full volume, looping; with music off, stops whatever music plays.</summary>
+    public void PlayInGameMusic() => PlayTrack(SoundIndex.BattleMusic, BattleMusicVolume);
+
+    /// <summary>Stops the music; it stays off until a track is asked for again.</summary>
+    public void StopPlayMusic()
     {
-        CoinPlays++;
-        Play(_source, GameSounds.Coin);
+        _track = NoTrack;
+        _waitingForMusic = false;
+        musicBox?.Stop();
     }
 
-    private static void Play(AudioSource? source, AudioClip clip)
+    protected override void Update()
     {
-        if (source != null && DataPlayer.Sound) source.PlayOneShot(clip);
+        if (!_waitingForMusic || !SoundBank.MusicReady) return;
+        _waitingForMusic = false;
+        if (_track != NoTrack) PlayTrack(_track, TrackVolume(_track));
     }
 
-    public void PlayBgMusic() { }
+    private static float TrackVolume(int track) => track == SoundIndex.MenuMusic ? MenuMusicVolume : BattleMusicVolume;
 
-    public void PlayInGameMusic() { }
+    private void PlayTrack(int track, float volume)
+    {
+        _track = track;
+        if (musicBox == null) return;
+        if (!DataPlayer.Music)
+        {
+            musicBox.Stop();
+            return;
+        }
 
-    public void StopPlayMusic() { }
+        // The music is still being made on the worker: start it once it is there rather than wait for it now.
+        if (_musics == null && !SoundBank.MusicReady)
+        {
+            musicBox.Stop();
+            _waitingForMusic = true;
+            return;
+        }
+
+        musicBox.Volume = volume;
+        musicBox.Loop = true;
+        musicBox.Clip = musics[track];
+        musicBox.Play();
+    }
+
+    private void FollowMusicSetting()
+    {
+        if (musicBox == null || _track == NoTrack) return;
+        var on = DataPlayer.Music;
+        if (!on && musicBox.IsPlaying) musicBox.Stop();
+        else if (on && !musicBox.IsPlaying && !_waitingForMusic) PlayTrack(_track, TrackVolume(_track));
+    }
+
+    private void OnMusicChange(bool on)
+    {
+        if (!on) musicBox?.Stop();
+        else if (_track != NoTrack && musicBox is { IsPlaying: false }) PlayTrack(_track, TrackVolume(_track));
+    }
+
+    /// <summary>An interface sound on <see cref="soundBox"/>, when the sound setting is on.</summary>
+    private void PlayInterface(int index)
+    {
+        if (soundBox != null && DataPlayer.Sound) soundBox.PlayOneShot(sounds[index]);
+    }
+
+    /// <summary>A combat sound on <paramref name="source"/> (or <see cref="soundBox"/>), when sound is on and effects are allowed.</summary>
+    private void PlayEffect(int index, AudioSource? source)
+    {
+        if (!canPlaySoundVisualEffect) return;
+        var box = source != null && source.Exists ? source : soundBox;
+        if (box != null && DataPlayer.Sound) box.PlayOneShot(sounds[index]);
+    }
 }

@@ -1,5 +1,6 @@
 using Ragline.Engine.Core;
 using Ragline.Engine.UI;
+using Ragline.Game.Audio;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;

@@ -1,4 +1,6 @@
+using Ragline.Engine.Audio;
 using Ragline.Game.Audio;
+using Ragline.Game.Content.Sounds;
 using Ragline.Game.Progression;
 
 namespace Ragline.Game.Character;
@@ -12,18 +14,18 @@ public partial class CharacterInformation
     /// <summary>Flashes the drawn lines white; they fade back to the base colour.</summary>
     public void ShowHit() => characterRenderer?.FlashColorOnHit();
 
-    public void PlayJump() => PlayOwn(jump);
+    public void PlayJump() => PlayOwn(ref jump, SoundIndex.Jump);
 
-    public void PlayPickup() => PlayOwn(pickup);
+    public void PlayPickup() => PlayOwn(ref pickup, SoundIndex.Pickup);
 
-    public void PlaySwing() => PlayOwn(swing);
+    public void PlaySwing() => PlayOwn(ref swing, SoundIndex.Swing);
 
-    public void PlayDie() => PlayOwn(die);
+    public void PlayDie() => PlayOwn(ref die, SoundIndex.Die);
 
-    private void PlayOwn(string clip)
+    private void PlayOwn(ref AudioClip? clip, int index)
     {
         if (source == null || !DataPlayer.Sound) return;
         if (isDemo && menuVisual != null && !menuVisual.CanPlaySound()) return;
-        source.PlayOneShot(clip);
+        source.PlayOneShot(clip ??= SoundBank.Effect(index));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Timing;
@@ -77,13 +78,14 @@ public partial class CharacterInformation : Component
     /// <summary>Showcase stickman of the menus.</summary>
     public bool isDemo;
 
-    /// <summary>Where the stickman's own sounds come from; added on creation.</summary>
-    public StickmanVoice? source;
+    /// <summary>Where the stickman's own sounds come from, so they sound from it; added on creation.</summary>
+    public AudioSource? source;
 
-    public string jump = "jump";
-    public string pickup = "pickup";
-    public string swing = "swing";
-    public string die = "die";
+    /// <summary>The stickman's own one-shot sounds; the game's clips (taken at the first play) unless a template sets others.</summary>
+    public AudioClip? jump;
+    public AudioClip? pickup;
+    public AudioClip? swing;
+    public AudioClip? die;
 
     public MenuVisualEffectController? menuVisual;
     public OutfitData? activeOutfit;
@@ -145,9 +147,11 @@ public partial class CharacterInformation : Component
         Particles = GetComponentInChildren<CharacterParticles>(true);
         _rotation = GetComponentInChildren<CharacterRotation>(true);
 
-        source = AddComponent<StickmanVoice>();
-        source.playOnAwake = false;
-        source.loop = false;
+        source = AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Loop = false;
+        // Its sounds lean towards the side of the screen it is on, without leaving the other ear.
+        source.SpatialBlend = 0.6f;
 
         rigidbodies = GameObject.GetComponentsInChildren<Rigidbody>(true);
         cols = GameObject.GetComponentsInChildren<Collider>(true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Game.Audio;
 using Ragline.Game.Combat;
 
 namespace Ragline.Game.Character;
@@ -86,7 +87,7 @@ public class CharacterMovement : Component
     public void Jump(bool force, bool forceWallJump)
     {
         if (!canJump) return;
-        info?.PlayJump();
+        if (info != null) SoundContronller.instane(World)?.PlayJump(info.source);
         if (standing != null) standing.gravity = jumpTime * 0.5f;
         if (info != null) info.Particles?.PlayJumpEffect(info.MainPosition);
 

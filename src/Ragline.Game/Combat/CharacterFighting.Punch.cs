@@ -1,5 +1,6 @@
 using Ragline.Engine.Animation;
 using Ragline.Engine.Physics;
+using Ragline.Game.Audio;
 
 namespace Ragline.Game.Combat;
 
@@ -71,7 +72,7 @@ public partial class CharacterFighting
         _punchPart = punchPart;
         sincePunch = 0f;
         if (punchPart != null) punchPart.isSetPunch = true;
-        info?.PlaySwing();
+        if (info != null) SoundContronller.instane(World)?.PlaySwing(info.source);
     }
 
     private void StepPunch(float dt)

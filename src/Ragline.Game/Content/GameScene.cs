@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
@@ -125,6 +126,7 @@ public static class GameScene
         badges.dataInventory = battle.dataInventory;
         battle.dataInventory.OnEquipmentAdded += badges.CheckNotificationUpgrade;
         battle.dataInventory.OnBalanceChange += _ => currency.Display();
+        battle.dataInventory.OnBalanceChange += kind => PlayBalanceSound(world, kind);
         battle.ingameMissionController = missions.AddComponent<IngameMissionController>();
         endGame.ingameMissionController = battle.ingameMissionController;
         ingameUI.ingameMissionController = battle.ingameMissionController;
@@ -182,6 +184,14 @@ public static class GameScene
         endGame.mainMenuUI = menu;
     }
 
+    /// <summary>A balance change in saved data sounds as a coin or a diamond.</summary>
+    private static void PlayBalanceSound(World world, Upgrade_Consum_Type kind)
+    {
+        var sound = SoundContronller.instane(world);
+        if (kind == Upgrade_Consum_Type.diamond) sound?.PlayDiamond();
+        else sound?.PlayCoin();
+    }
+
     private static (Camera Main, Camera Ground) CameraRig(World world)
     {
         var home = new Vector3(StickmanLamChoVui.CameraDepth, 0f, 0f);
@@ -205,6 +215,8 @@ public static class GameScene
         spring.ConnectedAnchor = home;
         rig.AddComponent<CameraPositionTween>();
         rig.AddComponent<CameraShakeController>();
+        // A stickman at the edge of a 16:9 view sounds from that side, as far as its source's spatial blend lets it.
+        rig.AddComponent<AudioListener>().PanDistance = ViewHalfHeight * 16f / 9f;
 
         // Draws the ground layer first, under everything the main camera draws.
         var groundObject = new GameObject("Ground Camera", rig.Transform);

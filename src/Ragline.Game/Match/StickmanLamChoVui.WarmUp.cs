@@ -4,6 +4,7 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Game.Audio;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Sounds;
 
 namespace Ragline.Game.Match;
 
@@ -20,8 +21,13 @@ public partial class StickmanLamChoVui
 
     private void WarmUpSpawns()
     {
-        // The game's sounds are synthesized on first use: the first swing would pay for all of them.
-        RuntimeHelpers.RunClassConstructor(typeof(GameSounds).TypeHandle);
+        WarmUpTemplates();
+        // The sounds are being made on a worker thread since the scene was built; the first hit must not wait for them.
+        _ = SoundBank.Effect(SoundIndex.Hit);
+    }
+
+    private void WarmUpTemplates()
+    {
         var templates = new List<Template>();
         if (playerPrefab != null) templates.Add(playerPrefab);
         if (currentPlayingMap != null)

@@ -233,7 +233,9 @@ public class DiamondCoinUI : GameUI
         // The last share of a run rounds the pending sum back to nothing.
         if (MathF.Abs(_coinPending) < 1e-3f) _coinPending = 0f;
         if (MathF.Abs(_diamondPending) < 1e-3f) _diamondPending = 0f;
-        SoundContronller.instane(World)?.PlayCoin();
+        var sound = SoundContronller.instane(World);
+        if (coins) sound?.PlayCoin();
+        else sound?.PlayDiamond();
         Display();
     }
 

@@ -7,15 +7,16 @@ using Rl = Raylib_cs;
 namespace Ragline.Host.Raylib;
 
 /// <summary>
-/// Plays engine voices as raylib sounds: one sound per clip, made from its samples on first use, and
-/// one alias of it per voice so a clip can sound several times at once. When no audio device opens
-/// (a virtual screen has none) it stays silent and every call does nothing.
+/// Plays engine voices through raylib. A one-shot voice is a raylib sound: one per clip, made from its
+/// samples on first use, and one alias of it per voice so a clip can sound several times at once. A looping
+/// voice (music) is a raylib music stream over the clip written as a WAV image in native memory, which
+/// raylib loops without a gap. When no audio device opens (a virtual screen has none) it stays silent and
+/// every call does nothing.
 /// </summary>
-internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+internal sealed partial class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, ClipSounds> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<int, Voice> _voices = new();
-    private readonly List<int> _loopRestarts = new();
 
     private RaylibAudioBackend(bool available) => IsAvailable = available;
 
@@ -23,17 +24,22 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public static RaylibAudioBackend Open()
     {
-        if (!MayHaveDevice())
+        if (!SoundDeviceProbe.MayHaveDevice())
         {
-            Log.Info("No sound device on this machine: sound is off.");
+            // A warning, so the player reads it once on the console: the game goes on silently.
+            Log.Warning("No sound device on this machine: sound is off.");
             return new RaylibAudioBackend(false);
         }
 
         try
         {
+            // raylib would add its own line about a device that fails to open: ours says it.
+            SetTraceLogLevel(Rl.TraceLogLevel.Error);
             InitAudioDevice();
+            SetTraceLogLevel(Rl.TraceLogLevel.Warning);
             var ready = IsAudioDeviceReady();
-            if (!ready) Log.Info("No audio device: sound is off.");
+            if (!ready) Log.Warning("No audio device: sound is off.");
+            else AttachLimiter();
             return new RaylibAudioBackend(ready);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or SEHException)
@@ -43,35 +49,28 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
     }
 
-    /// <summary>
-    /// On Linux, asking for a device where there is none fills the console with driver complaints, so
-    /// look for a sound card or a sound server first. Elsewhere just try.
-    /// </summary>
-    private static bool MayHaveDevice()
-    {
-        if (!OperatingSystem.IsLinux()) return true;
-        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
-        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-        if (!string.IsNullOrEmpty(runtime) &&
-            (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
-            return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
-    }
-
-    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop)
+    public void Play(int voice, AudioClip clip, float volume, float pitch, bool loop, float pan)
     {
         if (!IsAvailable) return;
+        if (loop)
+        {
+            PlayStream(voice, clip, volume, pitch, pan);
+            return;
+        }
+
         var sounds = SoundsFor(clip);
         if (sounds == null) return;
         var alias = sounds.Free.Count > 0 ? sounds.Free.Pop() : LoadSoundAlias(sounds.Source);
         SetSoundVolume(alias, volume);
         SetSoundPitch(alias, pitch);
+        SetSoundPan(alias, RaylibPan(pan));
         PlaySound(alias);
-        _voices[voice] = new Voice(alias, sounds, loop);
+        _voices[voice] = new Voice(alias, sounds);
     }
 
     public void Stop(int voice)
     {
+        if (StopStream(voice)) return;
         if (!_voices.Remove(voice, out var v)) return;
         StopSound(v.Sound);
         v.Clip.Free.Push(v.Sound);
@@ -79,25 +78,24 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void SetVolume(int voice, float volume)
     {
+        SetStreamVolume(voice, volume);
         if (_voices.TryGetValue(voice, out var v)) SetSoundVolume(v.Sound, volume);
     }
 
     public void SetPitch(int voice, float pitch)
     {
+        SetStreamPitch(voice, pitch);
         if (_voices.TryGetValue(voice, out var v)) SetSoundPitch(v.Sound, pitch);
     }
 
     public void Update()
     {
         if (!IsAvailable) return;
-        _loopRestarts.Clear();
-        foreach (var (id, v) in _voices)
-        {
-            if (v.Loop && !IsSoundPlaying(v.Sound)) _loopRestarts.Add(id);
-        }
-
-        foreach (var id in _loopRestarts) PlaySound(_voices[id].Sound);
+        UpdateStreams();
     }
+
+    // raylib's pan runs from 1 (left) through 0.5 (centred) to 0 (right).
+    private static float RaylibPan(float pan) => 0.5f - 0.5f * pan;
 
     private unsafe ClipSounds? SoundsFor(AudioClip clip)
     {
@@ -125,7 +123,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!IsAvailable) return;
-        foreach (var v in _voices.Values) StopSound(v.Sound);
+        foreach (var v in _voices.Values)
+        {
+            StopSound(v.Sound);
+            v.Clip.Free.Push(v.Sound);
+        }
+
         _voices.Clear();
         foreach (var sounds in _clips.Values)
         {
@@ -134,6 +137,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         _clips.Clear();
+        DisposeStreams();
+        DetachLimiter();
         CloseAudioDevice();
         IsAvailable = false;
     }
@@ -144,5 +149,5 @@ internal sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         public Stack<Rl.Sound> Free { get; } = new();
     }
 
-    private readonly record struct Voice(Rl.Sound Sound, ClipSounds Clip, bool Loop);
+    private readonly record struct Voice(Rl.Sound Sound, ClipSounds Clip);
 }

@@ -1,6 +1,7 @@
 using Ragline.Engine.Audio;
 using Ragline.Engine.Core;
 using Ragline.Tests.Engine;
+using Ragline.Tests.StorageTests;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Audio;
@@ -95,6 +96,44 @@ public sealed class AudioSourceTests : GameTest
     }
 
     [Fact]
+    public void ALimitOfOneShotsPerClipStopsTheOldestOfThatClipOnly()
+    {
+        var (world, source, backend) = Setup();
+        source.MaxOneShotsOfAClip = 2;
+        source.PlayOneShot(Beep);
+        source.PlayOneShot(Click);
+        source.PlayOneShot(Click);
+        // Voice ids grow, so the smaller is the older click.
+        var clicks = backend.Sounding.Where(v => backend.ClipOf[v] == Click).Order().ToArray();
+        source.PlayOneShot(Click);
+
+        Assert.Equal(3, AudioSystem.For(world).PlayingCount);
+        Assert.DoesNotContain(clicks[0], backend.Sounding);
+        Assert.Contains(clicks[1], backend.Sounding);
+        Assert.Equal(3, backend.Sounding.Count);
+        Assert.True(backend.IsSounding(Beep));
+    }
+
+    [Theory]
+    [InlineData(6f, 0f, 1f, 0.5f)] // half the pan distance to the listener's right
+    [InlineData(-30f, 0f, 1f, -1f)] // far to the left
+    [InlineData(6f, 0.4f, 0.5f, 0.45f)] // half its own pan, half its place: 0.5 × 0.4 + 0.5 × 0.5
+    [InlineData(6f, 0f, 0f, 0f)] // not spatial
+    public void ASpatialSourcePansTowardsItsSideOfTheListener(float right, float stereoPan, float blend, float expected)
+    {
+        var (world, source, backend) = Setup();
+        var listener = world.Build(() => new GameObject(world, "Ears").AddComponent<AudioListener>());
+        listener.PanDistance = 12f;
+        source.Transform.Position = listener.Transform.Position + right * listener.Transform.Right;
+        source.StereoPan = stereoPan;
+        source.SpatialBlend = blend;
+
+        source.PlayOneShot(Click);
+
+        Assert.Equal(expected, backend.Pans.Single(), 4);
+    }
+
+    [Fact]
     public void MasterVolumeAndMuteReachPlayingVoices()
     {
         var (world, source, backend) = Setup();
@@ -118,6 +157,17 @@ public sealed class AudioSourceTests : GameTest
         source.Play();
         world.AdvanceSeconds(1f);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void AFailingBackendIsReportedOnce()
+    {
+        using var log = new LogCapture("Audio backend failed");
+        var (world, source, backend) = Setup();
+        backend.Throw = true;
+        for (var i = 0; i < 5; i++) source.PlayOneShot(Click);
+        world.AdvanceSeconds(0.5f);
+        Assert.Single(log.Messages);
     }
 
     [Fact]

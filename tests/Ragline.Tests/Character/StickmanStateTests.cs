@@ -5,6 +5,7 @@ using Ragline.Engine.Physics;
 using Ragline.Engine.Storage;
 using Ragline.Game.Character;
 using Ragline.Game.Progression;
+using Ragline.Tests.Audio;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Character;
@@ -199,13 +200,16 @@ public class StickmanStateTests : GameTest
         using var store = SaveStore.Use(new MemorySettingsStore());
         DataPlayer.Sound = soundOn;
         var f = new CharacterFixture();
+        var audio = RecordingAudioBackend.On(f.World);
         var enemy = f.SpawnEnemy();
+        enemy.source!.Volume = 0.3f;
 
         enemy.PlayJump();
         enemy.PlayPickup();
 
-        Assert.Equal(plays, enemy.source!.OneShotPlays);
-        Assert.Equal(soundOn ? enemy.pickup : null, enemy.source.LastClip);
+        Assert.Equal(plays, audio.Started.Count);
+        Assert.Equal(soundOn ? [enemy.jump!, enemy.pickup!] : [], audio.Started.Select(s => s.Clip));
+        Assert.All(audio.Volumes.Values, v => Assert.Equal(0.3f, v));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Ragline.Game.Character;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Match;
+using Ragline.Tests.Audio;
 using Ragline.Tests.Engine;
 
 namespace Ragline.Tests.Match;
@@ -36,6 +37,7 @@ public sealed class BattleFixture : IDisposable
         Store = store ?? new MemorySettingsStore();
         _store = SaveStore.Use(Store);
         World = new World(seed);
+        Audio = RecordingAudioBackend.On(World);
         if (withUi) Ui = new UiRoot(ApproximateTextMeasurer.Instance);
         Battle = buildScene ? GameScene.Build(World, Ui, table, developerKeys, quit: () => QuitRequests++) : null!;
         if (buildScene && !atMenu) Ragline.Game.Screens.SelectLevelUI.instance(World)!.ShowBattleScreen();
@@ -47,6 +49,9 @@ public sealed class BattleFixture : IDisposable
     public MemorySettingsStore Store { get; }
 
     public World World { get; }
+
+    /// <summary>What the battle asked the audio device to play.</summary>
+    public RecordingAudioBackend Audio { get; }
 
     public UiRoot? Ui { get; }
 

@@ -72,7 +72,7 @@ public class EndOfBattleTests : GameTest
         Assert.False(daily.Progress.ContainsKey(MissionType.Complete));
         Assert.Equal(1, f.Store.GetInt("CurrentPlayingMap", 1));
         Assert.All(f.Player.rigidbodies, rb => Assert.True(rb.IsKinematic));
-        Assert.Equal(1, SoundContronller.instane(f.World)!.LosePlays);
+        Assert.Equal(1, f.Audio.Plays(SoundContronller.instane(f.World)!.sounds[SoundIndex.Lose]));
         Assert.Contains("level_lose_001", VEYBridge.instance(f.World)!.LoggedEvents);
 
         f.Seconds(3.1f);

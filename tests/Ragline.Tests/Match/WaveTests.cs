@@ -86,7 +86,7 @@ public class WaveTests : GameTest
         Assert.True(f.Battle.isMovedToNextWave);
         Assert.False(f.Battle.controller!.canControl);
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
-        Assert.Equal(1, Ragline.Game.Audio.SoundContronller.instane(f.World)!.WinPlays);
+        Assert.Equal(1, f.Audio.Plays(Ragline.Game.Audio.SoundContronller.instane(f.World)!.sounds[Ragline.Game.Audio.SoundIndex.Win]));
         Assert.Equal(0f, f.Battle.mainCamera!.GetComponent<Ragline.Engine.Physics.SpringJoint>()!.Spring);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Timing;
+using Ragline.Game.Audio;
 
 namespace Ragline.Game.Combat;
 
@@ -56,7 +57,7 @@ public partial class CharacterWeapon_Sword
         if (BeginStep(Fighting_Status.skill2, ref sincePlaySkill2))
         {
             h?.skill2_TweenRot?.Rewind();
-            PlaySwing();
+            SoundContronller.instane(World)?.PlaySword2(info?.source);
         }
 
         var t = sincePlaySkill2;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Tweening;
+using Ragline.Game.Audio;
 
 namespace Ragline.Game.Combat;
 
@@ -172,5 +173,5 @@ public partial class CharacterWeapon_Sword : CharacterWeapon
         tween.PlayForward();
     }
 
-    private void PlaySwing() => info?.PlaySwing();
+    private void PlaySwing() => SoundContronller.instane(World)?.PlaySword_Blade_glaive_spear_shield_claw_Katana(info?.source);
 }
