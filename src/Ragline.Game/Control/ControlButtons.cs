@@ -78,6 +78,7 @@ public static class ControlButtons
         controller.attackButton = attack;
         var throwAt = -Edge - 2f * (ActSize + Gap);
         Add(keys.Caption(PlayerAction.Throw), PlayerAction.Throw, Anchor.BottomRight, new Vector2(throwAt, -Edge), ThrowSize, Throw).Pressed += _ => controller.ThrowWeapon();
+        Add(keys.Caption(PlayerAction.Grenade), PlayerAction.Grenade, Anchor.BottomRight, new Vector2(throwAt, -Edge - ThrowSize - Gap), ThrowSize, Throw).Pressed += _ => controller.OnePressSkill();
 
         var skills = new SkillButton[3];
         Action[] presses = [controller.PressSkill1, controller.PressSkill2, controller.PressSkill3];
