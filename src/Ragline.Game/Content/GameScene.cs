@@ -39,7 +39,7 @@ public static class GameScene
 
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.
-    /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
+    /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>, <see cref="SkillDebugKeys"/>).
     /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
     /// </summary>
     public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false,
@@ -139,6 +139,7 @@ public static class GameScene
         {
             battleObject.AddComponent<BattleDebugKeys>();
             battleObject.AddComponent<PowDebugKey>();
+            battleObject.AddComponent<SkillDebugKeys>();
         }
 
         return battle;
