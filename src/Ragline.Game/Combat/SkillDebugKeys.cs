@@ -16,6 +16,9 @@ public class SkillDebugKeys : Component
     /// <summary>Units ahead of the player where objects appear.</summary>
     public const float Ahead = 5f;
 
+    /// <summary>Height of a standing stickman's main body above its soles.</summary>
+    public const float HipHeight = 2f;
+
     public Key nextSkillKey = Key.O;
     public Key crateKey = Key.B;
 
@@ -46,7 +49,7 @@ public class SkillDebugKeys : Component
         var dir = (float)player.Direction;
         var z = player.MainPosition.Z - dir * Ahead;
         if (input.GetKeyDown(crateKey))
-            World.Instantiate(ProjectileTemplates.BombCrate, new Vector3(0f, 0.8f, z), Quaternion.Identity);
+            World.Instantiate(ProjectileTemplates.BombCrate, new Vector3(0f, player.MainPosition.Y - HipHeight + 0.8f, z), Quaternion.Identity);
         if (!input.GetKeyDown(nextSkillKey)) return;
         var user = player.characterWeaponController?.currentCharWeapon;
         var weapon = user?.equipingWeapon;
@@ -55,7 +58,9 @@ public class SkillDebugKeys : Component
         _next = (_next + 1) % Kinds.Length;
         // Flying kinds start beside the player and fly the way it faces; the rest appear ahead.
         var flies = turn != 0f;
-        var at = new Vector3(0f, height, flies ? player.MainPosition.Z - dir : z);
+        // Heights are above the player's soles, wherever its arena's ground lies.
+        var ground = player.MainPosition.Y - HipHeight;
+        var at = new Vector3(0f, ground + height, flies ? player.MainPosition.Z - dir : z);
         var yaw = turn == 180f ? (dir > 0f ? 180f : 0f) : turn * dir;
         weapon.SpawnSkill(template, at, new Vector3(0f, yaw, 0f), user, player);
         LastSpawned = template.Name;

@@ -13,8 +13,8 @@ namespace Ragline.Game.Content.Skills;
 /// <summary>Templates of the grenade, its blast and the bomb crate.</summary>
 public static class ProjectileTemplates
 {
-    /// <summary>Mass of a grenade: with the thrower's impulses it flies an arc of about two body heights.</summary>
-    public const float GrenadeMass = 1.6f;
+    /// <summary>Mass of a grenade: with the thrower's impulses it lands about five units ahead, within the view.</summary>
+    public const float GrenadeMass = 2.5f;
 
     /// <summary>Reach of a grenade's blast.</summary>
     public const float GrenadeBlastRadius = 4f;
