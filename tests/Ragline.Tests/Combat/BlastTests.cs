@@ -155,6 +155,32 @@ public class BlastTests : GameTest
     }
 
     [Fact]
+    public void A_bouncing_shot_keeps_its_speed_off_walls_and_is_gone_once_its_bounces_are_used()
+    {
+        var f = World();
+        f.AddStaticBox("WallA", new Vector3(0f, 3f, -4f), new Vector3(2f, 6f, 0.5f), GameLayers.Walls, "Untagged");
+        f.AddStaticBox("WallB", new Vector3(0f, 3f, 4f), new Vector3(2f, 6f, 0.5f), GameLayers.Walls, "Untagged");
+        var go = new GameObject(f.World, "Bounce") { Layer = GameLayers.Enemy };
+        go.Transform.Position = new Vector3(0f, 3f, 0f);
+        var rb = go.AddComponent<Ragline.Engine.Physics.Rigidbody>();
+        rb.UseGravity = false;
+        var ball = go.AddComponent<Ragline.Engine.Physics.SphereCollider>();
+        ball.Radius = 0.1f;
+        ball.Bounciness = 1f;
+        var shot = go.AddComponent<BounceBullet>();
+        shot.speed = 20f;
+        shot.bounceCount = 3;
+        shot.SetBullet(10f, null);
+
+        f.Seconds(0.5f);
+        Assert.False(go.IsDestroyed);
+        Assert.Equal(20f, rb.Velocity.Length(), 1);
+        Assert.True(shot.bounceCount is 1 or 2, $"bounces left {shot.bounceCount}");
+        f.Seconds(1f);
+        Assert.True(go.IsDestroyed);
+    }
+
+    [Fact]
     public void A_bullet_hurts_the_part_it_strikes_and_ends_there()
     {
         var f = World();
