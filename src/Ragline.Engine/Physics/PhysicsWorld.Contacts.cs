@@ -139,8 +139,10 @@ public sealed partial class PhysicsWorld
         {
             var t = _colliders[i];
             if (!t.IsTrigger || t.Fixture == null) continue;
-            t.Fixture.GetAABB(out var box, 0);
+            // The shape's box where its body stands now: the broad phase's box of a trigger that moved in may
+            // still be the one it was built with, which would miss everything it has moved onto.
             t.Fixture.Body.GetTransform(out _triggerTransform);
+            t.Fixture.Shape.ComputeAABB(out var box, ref _triggerTransform, 0);
             _trigger = t;
             _aether.QueryAABB(_triggerQuery, ref box);
         }

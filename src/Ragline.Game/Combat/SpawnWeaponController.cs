@@ -1,25 +1,84 @@
+using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Game.Content;
+using Ragline.Game.Content.Weapons;
 
 namespace Ragline.Game.Combat;
 
 /// <summary>
-/// Drops free weapons into the arena. Stand-in: records the drops asked for since the last clean-up, which
-/// stands for the weapons lying in the arena; no weapon bodies exist yet.
+/// Drops loose weapons into the arena for whoever touches them first, chosen by the map's band
+/// (<see cref="LooseWeaponBands"/>), and clears them away when a wave ends or the battle is torn down.
+/// A kind whose move set is not built yet drops as the nearest kind that is, at the drawn level.
 /// </summary>
 public class SpawnWeaponController : Component
 {
-    private readonly List<(int Level, float Z)> _spawns = new();
+    /// <summary>Height above the arena a loose weapon falls from.</summary>
+    public const float DropHeight = 10f;
 
-    /// <summary>Every drop asked for since the last clean-up: the level number and the z along the arena.</summary>
-    public IReadOnlyList<(int Level, float Z)> Spawns => _spawns;
+    /// <summary>Weapon-body templates by weapon order; index 0 is unused.</summary>
+    public Template?[] weaponPrefab = [];
 
-    public int DestroyListCalls { get; private set; }
+    /// <summary>The loose weapons dropped since the last clean-up.</summary>
+    public List<Weapon> weapons = new();
 
-    public void SpawnWeapon(int level, float position) => _spawns.Add((level, position));
+    /// <summary>The last weapon order drawn (before any stand-in kind) and the level drawn.</summary>
+    public int weaponOrder;
 
+    public int levelOfWeapon;
+
+    protected override void Awake()
+    {
+        if (weaponPrefab.Length > 0) return;
+        weaponPrefab = new Template?[WeaponKinds.PlayerKindCount + 1];
+        for (var o = 1; o <= WeaponKinds.PlayerKindCount; o++) weaponPrefab[o] = WeaponKinds.ForOrder(NearestBuilt(o))?.Body;
+    }
+
+    /// <summary>Drops one weapon for map <paramref name="level"/> above z = <paramref name="position"/>.</summary>
+    public void SpawnWeapon(int level, float position)
+    {
+        (weaponOrder, levelOfWeapon) = LooseWeaponBands.Draw(level, Random);
+        var template = weaponOrder < weaponPrefab.Length ? weaponPrefab[weaponOrder] : null;
+        if (template == null) return;
+        var go = World.Instantiate(template, new Vector3(0f, DropHeight, position), Quaternion.Identity);
+        var weapon = go.GetComponent<Weapon>();
+        if (weapon == null)
+        {
+            Log.Error($"Loose weapon template '{template.Name}' has no weapon body on its root.");
+            Destroy(go);
+            return;
+        }
+
+        weapons.Add(weapon);
+        weapon.SetWeaponLevel(levelOfWeapon);
+        weapon.SetWeaponLayer(GameLayers.LooseWeapon);
+        weapon.owner = null;
+        weapon.SetKeepInPlane(true);
+        go.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+    }
+
+    /// <summary>Removes every loose weapon still lying in the arena.</summary>
     public void DestroyList()
     {
-        DestroyListCalls++;
-        _spawns.Clear();
+        foreach (var w in weapons)
+        {
+            if (w.Exists) Destroy(w.GameObject);
+        }
+
+        weapons = new List<Weapon>();
+    }
+
+    /// <summary>The weapon order of the built kind closest to <paramref name="order"/>, the lower one on a tie.</summary>
+    public static int NearestBuilt(int order)
+    {
+        var best = 0;
+        foreach (var k in WeaponKinds.Playable)
+        {
+            if (!k.IsPlayerKind) continue;
+            if (best == 0 || Math.Abs(k.Order - order) < Math.Abs(best - order)
+                || (Math.Abs(k.Order - order) == Math.Abs(best - order) && k.Order < best))
+                best = k.Order;
+        }
+
+        return best == 0 ? order : best;
     }
 }

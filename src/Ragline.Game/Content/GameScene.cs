@@ -40,7 +40,7 @@ public static class GameScene
 
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.
-    /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>).
+    /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>, <see cref="SkillDebugKeys"/>).
     /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
     /// <paramref name="quit"/> is how the menu's quit ends the run (the host's close); none leaves it without effect.
     /// </summary>
@@ -142,6 +142,7 @@ public static class GameScene
         {
             battleObject.AddComponent<BattleDebugKeys>();
             battleObject.AddComponent<PowDebugKey>();
+            battleObject.AddComponent<SkillDebugKeys>();
         }
 
         Menus(world, ui, table, battle, settings, endGame, quit);

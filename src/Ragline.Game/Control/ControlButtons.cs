@@ -78,11 +78,13 @@ public static class ControlButtons
         controller.attackButton = attack;
         var throwAt = -Edge - 2f * (ActSize + Gap);
         Add(keys.Caption(PlayerAction.Throw), PlayerAction.Throw, Anchor.BottomRight, new Vector2(throwAt, -Edge), ThrowSize, Throw).Pressed += _ => controller.ThrowWeapon();
+        var bombAt = throwAt - ThrowSize - Gap;
+        Add(keys.Caption(PlayerAction.Grenade), PlayerAction.Grenade, Anchor.BottomRight, new Vector2(bombAt, -Edge), ThrowSize, Throw).Pressed += _ => controller.OnePressSkill();
 
         var skills = new SkillButton[3];
         Action[] presses = [controller.PressSkill1, controller.PressSkill2, controller.PressSkill3];
         PlayerAction[] skillActions = [PlayerAction.Skill1, PlayerAction.Skill2, PlayerAction.Skill3];
-        var skillsEnd = throwAt - ThrowSize - 2f * Gap;
+        var skillsEnd = bombAt - ThrowSize - 2f * Gap;
         for (var i = 0; i < 3; i++)
         {
             var press = presses[i];

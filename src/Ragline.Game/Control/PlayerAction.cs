@@ -14,4 +14,5 @@ public enum PlayerAction
     Shield,
     Freeze,
     Throw,
+    Grenade,
 }

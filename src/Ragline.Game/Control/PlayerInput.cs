@@ -56,6 +56,7 @@ public class PlayerInput : Component
         if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
         if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
         if (Down(input, PlayerAction.Throw)) c.ThrowWeapon();
+        if (Down(input, PlayerAction.Grenade)) c.OnePressSkill();
         Echo(input);
     }
 

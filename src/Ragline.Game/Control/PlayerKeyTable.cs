@@ -33,6 +33,7 @@ public sealed class PlayerKeyTable
         Bind(PlayerAction.Shield, "Shield", Key.Digit2);
         Bind(PlayerAction.Freeze, "Freeze", Key.Digit3);
         Bind(PlayerAction.Throw, "Throw", Key.Q);
+        Bind(PlayerAction.Grenade, "Bomb", Key.G);
 
         BindPad(PlayerAction.WalkLeft, GamepadButton.LeftStickLeft, GamepadButton.DPadLeft);
         BindPad(PlayerAction.WalkRight, GamepadButton.LeftStickRight, GamepadButton.DPadRight);

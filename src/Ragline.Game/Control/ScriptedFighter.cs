@@ -20,6 +20,13 @@ public sealed class ScriptedFighter : Component
     /// <summary>Seconds without getting closer after which the fighter jumps (over a body, off a wall).</summary>
     public float stuckSeconds = 1.5f;
 
+    /// <summary>Units above the fighter's main body beyond which an enemy within reach is jumped at.</summary>
+    public const float AboveReach = 2.5f;
+
+    /// <summary>Seconds between the jumps at an enemy overhead: a jump and the air jump, then a fresh one.</summary>
+    public const float JumpGap = 0.35f;
+
+    private float _sinceJump;
     private float _closest = float.MaxValue;
     private float _sinceCloser;
 
@@ -58,6 +65,13 @@ public sealed class ScriptedFighter : Component
         }
 
         controller.UnClickLeftRight();
+        // An enemy standing on a platform overhead is out of the sword's reach: jump up to it.
+        if (target.MainPosition.Y - me.MainPosition.Y > AboveReach && (_sinceJump += Time.DeltaTime) > JumpGap)
+        {
+            controller.Jump();
+            _sinceJump = 0f;
+        }
+
         controller.Attack();
         presses++;
     }

@@ -29,6 +29,9 @@ public partial class TestController : DirectionControls
     public CharacterRotation? rotation;
     public AimHelper? aimHelper;
     public CharacterFighting? fighting;
+
+    /// <summary>The stickman's grenade thrower.</summary>
+    public Skill? skill;
     public CharacterWeapon[] characterWeapons = [];
 
     /// <summary>The weapon user in use; the weapon controller replaces it when it equips a weapon.</summary>
@@ -91,6 +94,7 @@ public partial class TestController : DirectionControls
         step = root.GetComponentInChildren<CharacterStep>(true);
         movement = root.GetComponentInChildren<CharacterMovement>(true);
         rotation = root.GetComponentInChildren<CharacterRotation>(true);
+        skill = root.GetComponentInChildren<Skill>(true);
         info = stickman;
     }
 
@@ -157,9 +161,10 @@ public partial class TestController : DirectionControls
         if (canControl) charWeapon?.PressSkill(fightingStatus);
     }
 
-    /// <summary>The grenade throw of the skill thrower; the thrower comes with the skill objects.</summary>
+    /// <summary>Throws a grenade while the stickman may be controlled and lives.</summary>
     public void OnePressSkill()
     {
+        if (canControl && info != null && info.isAlive) skill?.ThrowGrenade();
     }
 
     /// <summary>

@@ -54,13 +54,14 @@ public class TimerAndRelayTests : GameTest
         using var f = new BattleFixture(BattleFixture.Table(1, 30));
         f.LoadLevel(1);
         f.Until(() => f.Battle.realTimePlay == 10, 15f, "ten seconds of play");
-        var drop = Assert.Single(f.Battle.spawnWeaponController!.Spawns);
-        Assert.Equal(1, drop.Level);
-        Assert.InRange(drop.Z, -14f, 14f);
+        var drop = Assert.Single(f.Battle.spawnWeaponController!.weapons);
+        Assert.Null(drop.owner);
+        var camera = f.Battle.mainCamera!.Transform.Position.Z;
+        Assert.InRange(drop.Transform.Position.Z - camera, -14.5f, 14.5f);
 
         f.Battle.canSpawnWeapon = false;
         f.Seconds(10.1f);
-        Assert.Single(f.Battle.spawnWeaponController.Spawns);
+        Assert.Single(f.Battle.spawnWeaponController.weapons);
     }
 
     [Theory]

@@ -143,6 +143,25 @@ public class ContactTests : GameTest
         Assert.Equal(expected, gotB);
     }
 
+    [Theory]
+    [InlineData(Kind.KinematicTrigger)]
+    [InlineData(Kind.DynamicTrigger)]
+    public void A_trigger_carried_onto_a_static_collider_reports_it(Kind kind)
+    {
+        var (world, physics) = PhysicsScene.Create();
+        physics.Gravity = Vector3.Zero;
+        Make(world, "ground", Kind.Static, Vector3.Zero);
+        var mover = Make(world, "mover", kind, new Vector3(0, 5f, 0));
+        world.Steps(2);
+        for (var i = 0; i < 20; i++)
+        {
+            mover.Transform.Position += new Vector3(0, -0.25f, 0);
+            world.Steps(1);
+        }
+
+        Assert.Equal(1, mover.Count("tenter:ground"));
+    }
+
     private static ContactRecorder Make(World world, string name, Kind kind, Vector3 at)
     {
         var trigger = kind is Kind.StaticTrigger or Kind.KinematicTrigger or Kind.DynamicTrigger;

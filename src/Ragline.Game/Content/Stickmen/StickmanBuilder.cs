@@ -38,6 +38,7 @@ internal static partial class StickmanBuilder
         health.fighting = root.AddComponent<CharacterFighting>();
         root.AddComponent<CharacterWeapon>();
         if (isPlayer) info.characterWeaponController = root.AddComponent<CharacterWeaponController>();
+        if (isPlayer) root.AddComponent<Skill>().grenadePrefab = Skills.ProjectileTemplates.Grenade;
 
         var bodies = AddBody(root, layer, tuning, mirror);
         var hip = bodies[Stickman.HipName];

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Ragline.Engine.Core;
+using Ragline.Engine.Randomness;
+using Ragline.Game.Combat;
+using Ragline.Game.Content;
+using Ragline.Game.Content.Weapons;
+using Ragline.Tests.Support;
+
+namespace Ragline.Tests.Combat;
+
+/// <summary>The loose weapons the arena drops: which kind at which level, and what becomes of them.</summary>
+public class LooseWeaponTests : GameTest
+{
+    [Theory]
+    [InlineData(5, 1, 7, new[] { 1, 2, 3 }, new[] { 1, 2, 3 })]
+    [InlineData(12, 1, 7, new[] { 3 }, new[] { 3 })]
+    [InlineData(20, 1, 10, new[] { 3 }, new[] { 1 })]
+    [InlineData(30, 5, 10, new[] { 2, 3 }, new[] { 1, 2 })]
+    [InlineData(40, 5, 10, new[] { 3 }, new[] { 2, 3 })]
+    public void Each_map_band_draws_its_kinds_and_levels(int map, int lowest, int highest, int[] levelsUpToSeven, int[] levelsAbove)
+    {
+        var random = new WorldRandom(3);
+        var orders = new HashSet<int>();
+        for (var i = 0; i < 2000; i++)
+        {
+            var (o, w) = LooseWeaponBands.Draw(map, random);
+            orders.Add(o);
+            Assert.Contains(w, o <= 7 ? levelsUpToSeven : levelsAbove);
+        }
+
+        Assert.Equal(Enumerable.Range(lowest, highest - lowest + 1), orders.Order());
+    }
+
+    [Fact]
+    public void A_kind_without_a_move_set_drops_as_the_nearest_built_kind()
+    {
+        foreach (var k in WeaponKinds.All.Where(k => k.IsPlayerKind))
+        {
+            var built = WeaponKinds.ForOrder(SpawnWeaponController.NearestBuilt(k.Order))!;
+            Assert.True(built.IsPlayable, $"{k.Name} drops as {built.Name}");
+            if (k.IsPlayable) Assert.Same(k, built);
+        }
+    }
+
+    [Fact]
+    public void A_dropped_weapon_falls_loose_and_the_first_stickman_touching_it_takes_it_at_its_level()
+    {
+        var f = new Ragline.Tests.Character.CharacterFixture();
+        LayerMatrix.Apply(f.Physics);
+        var player = f.SpawnPlayer(0f);
+        WeaponArming.Arm(player.GameObject, WeaponKinds.Sword);
+        var controller = player.characterWeaponController!;
+        controller.EquipDefaultWeapon(1, 1);
+        f.Settle();
+        var drops = new GameObject(f.World, "Drops").AddComponent<SpawnWeaponController>();
+
+        // Map 12 always drops level 3.
+        drops.SpawnWeapon(12, player.MainPosition.Z);
+        var loose = Assert.Single(drops.weapons);
+        Assert.Null(loose.owner);
+        Assert.Equal(3, loose.levelOfWeapon);
+        Assert.All(loose.cols, c => Assert.Equal(GameLayers.LooseWeapon, c.GameObject.Layer));
+        for (var i = 0; i < 240 && !loose.GameObject.IsDestroyed; i++) f.Frames(1);
+
+        Assert.True(loose.GameObject.IsDestroyed, $"still lying at {loose.Transform.Position}");
+        Assert.Equal(3, controller.currentCharWeapon!.levelWeapon);
+
+        drops.SpawnWeapon(12, 40f);
+        var other = drops.weapons[^1];
+        drops.DestroyList();
+        f.Frames(1);
+        Assert.True(other.GameObject.IsDestroyed);
+        Assert.Empty(drops.weapons);
+    }
+}
