@@ -3,14 +3,15 @@ using System.Runtime.CompilerServices;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Game.Audio;
+using Ragline.Game.Character;
 using Ragline.Game.Content;
 
 namespace Ragline.Game.Match;
 
 // The first spawn of a kind of stickman in a process costs tens of frames' worth of time (code compiled and
 // set up on first use), a hitch in the middle of a wave. Before a battle starts, every template it will spawn
-// that this process has not built yet is built and played for a moment in a world of its own, then dropped,
-// and the sounds are made.
+// that this process has not built yet is built and played for a moment in a world of its own (the player's copy
+// with its equipped weapon, which costs about 4 ms the first time), then dropped, and the sounds are made.
 public partial class StickmanLamChoVui
 {
     private const int WarmUpFrames = 6;
@@ -49,7 +50,10 @@ public partial class StickmanLamChoVui
         ground.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 400f);
         for (var i = 0; i < templates.Count; i++)
         {
-            world.Instantiate(templates[i], new Vector3(0f, 0f, i * WarmUpSpacing), Quaternion.Identity).SetActive(true);
+            var copy = world.Instantiate(templates[i], new Vector3(0f, 0f, i * WarmUpSpacing), Quaternion.Identity);
+            copy.SetActive(true);
+            // The player's weapon is equipped at spawn, not built with the template.
+            if (templates[i] == playerPrefab && copy.GetComponent<CharacterInformation>() is { } stickman) EquipPlayer(stickman);
         }
 
         for (var f = 0; f < WarmUpFrames; f++) world.Frame(1f / 60f);
