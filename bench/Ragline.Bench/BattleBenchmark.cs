@@ -66,6 +66,7 @@ public sealed class BattleBenchmark : IBenchmark
         var played = 0;
         long steadyBytes = 0;
         var steadyFrames = 0;
+        var lastChange = -2;
         var watch = Stopwatch.StartNew();
         for (; played < frames && battle.corouEndGame == null; played++)
         {
@@ -76,8 +77,11 @@ public sealed class BattleBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             world.Frame(Frame);
             frameTicks[played] = Stopwatch.GetTimestamp() - start;
-            // Frames that made or dropped no object, after the first second: the steady battle between spawns.
-            if (played >= 60 && world.AllObjects.Count == objects && world.ObjectsMade == made)
+            // Frames that made or dropped no object, nor followed two frames after one that did (new bodies join the
+            // simulation at the next step), after the first second: the steady battle between spawns.
+            var changed = world.AllObjects.Count != objects || world.ObjectsMade != made;
+            if (changed) lastChange = played;
+            if (played >= 60 && played - lastChange > 2)
             {
                 steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore - (physics.LibraryStepBytes - libraryBefore);
                 steadyFrames++;
