@@ -11,7 +11,8 @@ namespace Ragline.Game.Match;
 // The first spawn of a kind of stickman in a process costs tens of frames' worth of time (code compiled and
 // set up on first use), a hitch in the middle of a wave. Before a battle starts, every template it will spawn
 // that this process has not built yet is built and played for a moment in a world of its own (the player's copy
-// with its equipped weapon, which costs about 4 ms the first time), then dropped, and the sounds are made.
+// with its equipped weapon, which costs about 4 ms the first time), each copy is hit and killed, then all are
+// dropped, and the sounds are made.
 public partial class StickmanLamChoVui
 {
     private const int WarmUpFrames = 6;
@@ -48,14 +49,36 @@ public partial class StickmanLamChoVui
         var ground = new GameObject(world, "WarmUpGround") { Layer = GameLayers.Ground, Tag = GameTags.Ground };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 400f);
+        var copies = new List<CharacterInformation>();
         for (var i = 0; i < templates.Count; i++)
         {
             var copy = world.Instantiate(templates[i], new Vector3(0f, 0f, i * WarmUpSpacing), Quaternion.Identity);
             copy.SetActive(true);
+            if (copy.GetComponent<CharacterInformation>() is not { } stickman) continue;
+            copies.Add(stickman);
             // The player's weapon is equipped at spawn, not built with the template.
-            if (templates[i] == playerPrefab && copy.GetComponent<CharacterInformation>() is { } stickman) EquipPlayer(stickman);
+            if (templates[i] == playerPrefab) EquipPlayer(stickman);
         }
 
         for (var f = 0; f < WarmUpFrames; f++) world.Frame(1f / 60f);
+        WarmUpHitsAndDeaths(world, copies);
+    }
+
+    /// <summary>The first hit and the first death of a battle compile their code too: each copy takes a blow, then falls.</summary>
+    private static void WarmUpHitsAndDeaths(World world, List<CharacterInformation> copies)
+    {
+        foreach (var copy in copies)
+        {
+            var part = copy.GetComponentInChildren<CharacterPart>(true);
+            if (part == null) continue;
+            var health = copy.characterHealth;
+            health.sinceSpawn = health.sinceDamage = float.MaxValue;
+            part.TakeDamage(1f, Damage_Type.physical_damage, null, Vector3.UnitY, false);
+            world.Frame(1f / 60f);
+            health.sinceDamage = float.MaxValue;
+            part.TakeDamage(float.MaxValue, Damage_Type.physical_damage, null, Vector3.UnitY, true);
+        }
+
+        world.Frame(1f / 60f);
     }
 }
