@@ -2,9 +2,11 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Engine.Mathematics;
 using Ragline.Game.Audio;
 using Ragline.Game.Character;
 using Ragline.Game.Content;
+using Ragline.Game.Control;
 
 namespace Ragline.Game.Match;
 
@@ -56,8 +58,14 @@ public partial class StickmanLamChoVui
             copy.SetActive(true);
             if (copy.GetComponent<CharacterInformation>() is not { } stickman) continue;
             copies.Add(stickman);
-            // The player's weapon is equipped at spawn, not built with the template.
-            if (templates[i] == playerPrefab) EquipPlayer(stickman);
+            // What a spawn does to a fresh stickman runs once here too: its weapon, colours, layers and brain.
+            _ = stickman.GetComponentInChildren<AIController>(true);
+            stickman.SetColor(new Color(1f, 0f, 0f, 1f));
+            stickman.characterHealth.SetMaxHealth();
+            if (templates[i] != playerPrefab) continue;
+            EquipPlayer(stickman);
+            _ = CollectBodyShapes(copy);
+            stickman.DeFreeze();
         }
 
         for (var f = 0; f < WarmUpFrames; f++) world.Frame(1f / 60f);
