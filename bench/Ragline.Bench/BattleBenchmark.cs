@@ -63,9 +63,11 @@ public sealed class BattleBenchmark : IBenchmark
         var phases = physics.LibraryPhaseTimes;
         var steps = physics.StepCount;
         var frameTicks = new long[frames];
+        var frameMade = new long[frames];
         var played = 0;
         long steadyBytes = 0;
         var steadyFrames = 0;
+        var lastChange = -2;
         var watch = Stopwatch.StartNew();
         for (; played < frames && battle.corouEndGame == null; played++)
         {
@@ -76,8 +78,12 @@ public sealed class BattleBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             world.Frame(Frame);
             frameTicks[played] = Stopwatch.GetTimestamp() - start;
-            // Frames that made or dropped no object, after the first second: the steady battle between spawns.
-            if (played >= 60 && world.AllObjects.Count == objects && world.ObjectsMade == made)
+            frameMade[played] = world.ObjectsMade - made;
+            // Frames that made or dropped no object, nor followed two frames after one that did (new bodies join the
+            // simulation at the next step), after the first second: the steady battle between spawns.
+            var changed = world.AllObjects.Count != objects || world.ObjectsMade != made;
+            if (changed) lastChange = played;
+            if (played >= 60 && played - lastChange > 2)
             {
                 steadyBytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore - (physics.LibraryStepBytes - libraryBefore);
                 steadyFrames++;
@@ -122,6 +128,9 @@ public sealed class BattleBenchmark : IBenchmark
             var median = Math.Max(1L, sorted[sorted.Length / 2]);
             var slowest = Array.IndexOf(later, sorted[^1]) + skip;
             output.WriteLine($"slowest frame after the first second / the median frame: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
+            var worst = Enumerable.Range(skip, later.Length).OrderByDescending(i => frameTicks[i]).Take(5)
+                .Select(i => $"{i * Frame:F2} s {frameTicks[i] / (double)median:F1}x{(frameMade[i] > 0 ? $" (made {frameMade[i]} objects)" : "")}");
+            output.WriteLine($"  the five slowest: {string.Join(", ", worst)}; frames over 4x the median: {later.Count(t => t > 4 * median)} of {later.Length}");
         }
 
         output.WriteLine($"bytes our code allocated per frame in frames without spawns or removals: {steadyBytes / (double)Math.Max(1, steadyFrames):F1} over {steadyFrames} frames (goal 0)");

@@ -20,7 +20,9 @@ public sealed class ScalingBenchmark : IBenchmark
     private const int Steps = 600;
     private const float Dt = 0.02f;
     private const float Spacing = 3f;
-    private const float PairSpacing = 16f;
+    // Wide enough that no pair walks into the next: at 16 apart the pairs drifted together, and 32 stickmen had
+    // 3.5 times the contacts per stickman that 4 had, so the ratio measured a bigger pile rather than more stickmen.
+    private const float PairSpacing = 40f;
 
     public string Name => "scaling";
 
@@ -31,6 +33,7 @@ public sealed class ScalingBenchmark : IBenchmark
 
         var whole = new double[Counts.Length];
         var library = new double[Counts.Length];
+        var contacts = new double[Counts.Length];
         var ourStep = new double[Counts.Length];
         var callbacks = new double[Counts.Length];
         Array.Fill(whole, double.MaxValue);
@@ -46,8 +49,9 @@ public sealed class ScalingBenchmark : IBenchmark
                 var stepTicks = physics.StepTicks;
                 var callbackTicks = physics.CallbackTicks;
                 var start = Stopwatch.GetTimestamp();
-                Drive(worlds[i], Steps, WarmSteps + round * Steps);
+                var touching = Drive(worlds[i], Steps, WarmSteps + round * Steps);
                 var elapsed = Stopwatch.GetTimestamp() - start;
+                contacts[i] = touching / (double)Steps / Counts[i];
                 var lib = physics.LibraryStepTicks - ticks;
                 if (elapsed < whole[i])
                 {
@@ -67,7 +71,9 @@ public sealed class ScalingBenchmark : IBenchmark
                              $"callbacks x{callbacks[i] / callbacks[0]:F2}, game logic x{(whole[i] - library[i] - ourStep[i] - callbacks[i]) / (whole[0] - library[0] - ourStep[0] - callbacks[0]):F2}; linear x{Counts[i] / Counts[0]})");
         }
 
-        output.WriteLine($"cost of 32 stickmen / 4 stickmen: {whole[^1] / whole[0]:F2} (goal <= 9)");
+        output.WriteLine("contacts in the 2D engine per stickman and step: " + string.Join(", ", Counts.Select((n, i) => $"{n}: {contacts[i]:F1}")));
+        output.WriteLine($"cost of 32 stickmen / 4 stickmen: {whole[^1] / whole[0]:F2} (goal <= 9); " +
+                         $"the 2D engine's own step alone: {library[^1] / library[0]:F2}; everything else: {(whole[^1] - library[^1]) / (whole[0] - library[0]):F2}");
     }
 
     private static (World, List<CharacterInformation>) Build(int count)
@@ -88,9 +94,12 @@ public sealed class ScalingBenchmark : IBenchmark
         return (world, crowd);
     }
 
-    private static void Drive((World World, List<CharacterInformation> Crowd) scene, int steps, int first)
+    /// <summary>Plays <paramref name="steps"/> steps; returns the 2D engine's contacts summed over them.</summary>
+    private static long Drive((World World, List<CharacterInformation> Crowd) scene, int steps, int first)
     {
         var crowd = scene.Crowd;
+        var aether = PhysicsWorld.For(scene.World).Aether;
+        long contacts = 0;
         for (var s = first; s < first + steps; s++)
         {
             for (var i = 0; i < crowd.Count; i++)
@@ -102,6 +111,9 @@ public sealed class ScalingBenchmark : IBenchmark
             }
 
             scene.World.Frame(Dt);
+            contacts += aether.ContactCount;
         }
+
+        return contacts;
     }
 }

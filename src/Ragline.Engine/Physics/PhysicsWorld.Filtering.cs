@@ -160,6 +160,7 @@ public sealed partial class PhysicsWorld
     {
         if (!a.Registered || !b.Registered) return false;
         if ((_layerMasks[a.GameObject.Layer] & (1 << b.GameObject.Layer)) == 0) return false;
+        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return false;
         var ra = a.Owner;
         var rb = b.Owner;
         if (ra != null && ra == rb) return false;

@@ -11,12 +11,14 @@ public sealed class Routine
 {
     internal enum WaitKind { NextFrame, ScaledTime, RealTime, FixedStep, EndOfFrame, Until, While, Other }
 
-    private readonly Stack<IEnumerator> _stack = new(2);
+    // The running iterator; those it waits on nested are below it, kept only when a routine nests.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
 
     internal Routine(Component? owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Component? Owner { get; }
@@ -34,7 +36,7 @@ public sealed class Routine
     {
         if (IsDone) return;
         IsDone = true;
-        _stack.Clear();
+        ClearStack();
         Condition = null;
         Awaited = null;
         Owner?.ForgetRoutine(this);
@@ -45,13 +47,13 @@ public sealed class Routine
     {
         while (!IsDone)
         {
-            if (_stack.Count == 0)
+            if (_top == null)
             {
                 Finish();
                 return;
             }
 
-            var top = _stack.Peek();
+            var top = _top;
             bool moved;
             try
             {
@@ -66,7 +68,7 @@ public sealed class Routine
             if (IsDone) return;
             if (!moved)
             {
-                _stack.Pop();
+                _top = _below is { Count: > 0 } ? _below.Pop() : null;
                 continue;
             }
 
@@ -106,7 +108,8 @@ public sealed class Routine
                     Awaited = other;
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_below ??= new Stack<IEnumerator>(2)).Push(_top!);
+                    _top = nested;
                     continue;
                 default:
                     // Any other value waits one frame, as a null would.
@@ -129,10 +132,16 @@ public sealed class Routine
         _ => false,
     };
 
+    private void ClearStack()
+    {
+        _top = null;
+        _below?.Clear();
+    }
+
     private void Finish()
     {
         IsDone = true;
-        _stack.Clear();
+        ClearStack();
         Owner?.ForgetRoutine(this);
     }
 }

@@ -12,6 +12,13 @@ public partial class CharacterHealth
     /// <summary>Seconds after a hit within which a death without attacker is still credited to the hitter.</summary>
     public const float DeathCreditWindow = 5f;
 
+    /// <summary>
+    /// The collision group of the fallen. Bodies lying in one plane on top of each other give the physics solver
+    /// contacts it cannot resolve (it throws them thousands of units): the fallen lie on the ground and on the
+    /// living, not on each other.
+    /// </summary>
+    public const int FallenGroup = 1;
+
     /// <summary>Ticks of one burn.</summary>
     public const int BurnTicks = 10;
 
@@ -35,27 +42,9 @@ public partial class CharacterHealth
         {
             c.GameObject.Layer = GameLayers.Ground;
             c.GameObject.Tag = GameTags.Ground;
+            c.CollisionGroup = FallenGroup;
         }
 
-        IgnoreOtherFallen();
-    }
-
-    private readonly List<CharacterInformation> _fallenScratch = new();
-
-    /// <summary>
-    /// Bodies lying in one plane on top of each other give the physics solver contacts it cannot resolve (it
-    /// throws them thousands of units); the fallen lie on the ground and on the living, not on each other.
-    /// </summary>
-    private void IgnoreOtherFallen()
-    {
-        _fallenScratch.Clear();
-        World.FindObjectsOfType(_fallenScratch);
-        foreach (var other in _fallenScratch)
-        {
-            if (other != info && !other.isAlive) info.IgnoreCollisionPlayer(other.cols);
-        }
-
-        _fallenScratch.Clear();
     }
 
     /// <summary>

@@ -107,6 +107,7 @@ public partial class CharacterInformation
         characterHealth.ShowHealthBar();
         foreach (var part in _parts) part.Enabled = true;
         SetLayerPlayer(layerPlayer);
+        foreach (var c in cols) c.CollisionGroup = 0;
         // Switching the weapon user off and on again gives back the weapon body it dropped on death.
         var weapon = EnableCharWeapon;
         if (weapon != null)

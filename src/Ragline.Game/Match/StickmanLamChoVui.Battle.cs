@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
+using Ragline.Engine.Physics;
 using Ragline.Engine.Rendering;
 using Ragline.Engine.Timing;
 using Ragline.Game.Character;
@@ -42,6 +43,8 @@ public partial class StickmanLamChoVui
         mapObject.SetActive(true);
         currentPlayingMap.RandomInviroment();
 
+        // The fallen lie until the wave ends; once still they sleep, costing the solver nothing until touched.
+        PhysicsWorld.For(World).AllowSleeping = true;
         currentWave = 0;
         if (mainCamera != null) mainCamera.Transform.Position = new Vector3(CameraDepth, 0f, WaveZ(0));
 

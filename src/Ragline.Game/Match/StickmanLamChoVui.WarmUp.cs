@@ -1,17 +1,21 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Ragline.Engine.Core;
+using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Audio;
+using Ragline.Game.Character;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Sounds;
+using Ragline.Game.Control;
 
 namespace Ragline.Game.Match;
 
 // The first spawn of a kind of stickman in a process costs tens of frames' worth of time (code compiled and
 // set up on first use), a hitch in the middle of a wave. Before a battle starts, every template it will spawn
-// that this process has not built yet is built and played for a moment in a world of its own, then dropped,
-// and the sounds are made.
+// that this process has not built yet is built and played for a moment in a world of its own (the player's copy
+// with its equipped weapon, which costs about 4 ms the first time), each copy is hit and killed, then all are
+// dropped, and the sounds are made.
 public partial class StickmanLamChoVui
 {
     private const int WarmUpFrames = 6;
@@ -53,11 +57,42 @@ public partial class StickmanLamChoVui
         var ground = new GameObject(world, "WarmUpGround") { Layer = GameLayers.Ground, Tag = GameTags.Ground };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(4f, 1f, 400f);
+        var copies = new List<CharacterInformation>();
         for (var i = 0; i < templates.Count; i++)
         {
-            world.Instantiate(templates[i], new Vector3(0f, 0f, i * WarmUpSpacing), Quaternion.Identity).SetActive(true);
+            var copy = world.Instantiate(templates[i], new Vector3(0f, 0f, i * WarmUpSpacing), Quaternion.Identity);
+            copy.SetActive(true);
+            if (copy.GetComponent<CharacterInformation>() is not { } stickman) continue;
+            copies.Add(stickman);
+            // What a spawn does to a fresh stickman runs once here too: its weapon, colours, layers and brain.
+            _ = stickman.GetComponentInChildren<AIController>(true);
+            stickman.SetColor(new Color(1f, 0f, 0f, 1f));
+            stickman.characterHealth.SetMaxHealth();
+            if (templates[i] != playerPrefab) continue;
+            EquipPlayer(stickman);
+            _ = CollectBodyShapes(copy);
+            stickman.DeFreeze();
         }
 
         for (var f = 0; f < WarmUpFrames; f++) world.Frame(1f / 60f);
+        WarmUpHitsAndDeaths(world, copies);
+    }
+
+    /// <summary>The first hit and the first death of a battle compile their code too: each copy takes a blow, then falls.</summary>
+    private static void WarmUpHitsAndDeaths(World world, List<CharacterInformation> copies)
+    {
+        foreach (var copy in copies)
+        {
+            var part = copy.GetComponentInChildren<CharacterPart>(true);
+            if (part == null) continue;
+            var health = copy.characterHealth;
+            health.sinceSpawn = health.sinceDamage = float.MaxValue;
+            part.TakeDamage(1f, Damage_Type.physical_damage, null, Vector3.UnitY, false);
+            world.Frame(1f / 60f);
+            health.sinceDamage = float.MaxValue;
+            part.TakeDamage(float.MaxValue, Damage_Type.physical_damage, null, Vector3.UnitY, true);
+        }
+
+        world.Frame(1f / 60f);
     }
 }

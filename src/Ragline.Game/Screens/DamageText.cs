@@ -1,17 +1,20 @@
 namespace Ragline.Game.Screens;
 
-/// <summary>The text of a damage number, made once per amount so showing numbers allocates nothing.</summary>
+/// <summary>The text of a damage number, made for every amount up front so showing numbers allocates nothing.</summary>
 internal static class DamageText
 {
     public const string Prefix = "-";
 
     private const int Cached = 10000;
 
-    private static readonly string?[] Texts = new string?[Cached];
+    private static readonly string[] Texts = Make();
 
-    public static string For(int amount)
+    public static string For(int amount) => (uint)amount < Cached ? Texts[amount] : Prefix + amount;
+
+    private static string[] Make()
     {
-        if ((uint)amount >= Cached) return Prefix + amount;
-        return Texts[amount] ??= Prefix + amount;
+        var texts = new string[Cached];
+        for (var i = 0; i < Cached; i++) texts[i] = Prefix + i;
+        return texts;
     }
 }

@@ -1,3 +1,4 @@
+using Ragline.Engine.Physics;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content;
@@ -123,6 +124,59 @@ public class LifeAndDeathTests : GameTest
         Assert.All(enemy.cols, c => Assert.Equal((GameLayers.Enemy, GameTags.Player), (c.GameObject.Layer, c.GameObject.Tag)));
         Assert.NotNull(sword.equipingWeapon);
         Assert.InRange(enemy.isFallen, 0f, 0.2f);
+        Assert.All(enemy.cols, c => Assert.Equal(0, c.CollisionGroup));
+    }
+
+    [Fact]
+    public void The_fallen_lie_through_each_other_but_not_through_the_living()
+    {
+        var f = new CharacterFixture();
+        var first = f.SpawnEnemy(z: 0f);
+        var second = f.SpawnEnemy(z: 0.4f);
+        var living = f.SpawnEnemy(z: 1.2f);
+        f.Settle();
+        CharacterFixture.Hit(first, 500f);
+        CharacterFixture.Hit(second, 500f);
+        Assert.All(first.cols.Concat(second.cols), c => Assert.Equal(CharacterHealth.FallenGroup, c.CollisionGroup));
+        Assert.All(living.cols, c => Assert.Equal(0, c.CollisionGroup));
+
+        // The rule holds from the next physics step on.
+        f.Frames(2);
+        var fallenTouches = 0;
+        for (var i = 0; i < 120; i++)
+        {
+            f.Frames(1);
+            foreach (var contact in f.Physics.Aether.ContactList)
+            {
+                if (!contact.IsTouching) continue;
+                var a = (contact.FixtureA.Tag as Collider)?.GetComponentInParent<CharacterInformation>(true);
+                var b = (contact.FixtureB.Tag as Collider)?.GetComponentInParent<CharacterInformation>(true);
+                if (a != null && b != null && a != b && !a.isAlive && !b.isAlive) fallenTouches++;
+            }
+        }
+
+        Assert.Equal(0, fallenTouches);
+    }
+
+    [Fact]
+    public void A_still_fallen_stickman_sleeps_until_a_living_one_walks_into_it()
+    {
+        var f = new CharacterFixture();
+        f.Physics.AllowSleeping = true;
+        var fallen = f.SpawnEnemy(z: 0f);
+        f.Settle();
+        CharacterFixture.Hit(fallen, 500f);
+        f.Seconds(5f);
+        Assert.All(fallen.rigidbodies, rb => Assert.False(rb.Body!.Awake, $"{rb.GameObject.Name} is awake"));
+
+        var walker = f.SpawnPlayer(z: -3f);
+        for (var i = 0; i < 300 && fallen.rigidbodies.All(rb => !rb.Body!.Awake); i++)
+        {
+            walker.characterMovement!.Move(1f);
+            f.Frames(1);
+        }
+
+        Assert.Contains(fallen.rigidbodies, rb => rb.Body!.Awake);
     }
 
     [Theory]

@@ -30,4 +30,31 @@ public class SteadyBattleTests : GameTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_battle_with_the_fallen_lying_among_the_living_allocates_nothing_per_frame()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 30), withUi: true);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Seconds(3f);
+        // Deaths, fallen bodies that fall asleep and the spawner bringing in their replacements.
+        var fallen = new List<Ragline.Game.Character.CharacterInformation>();
+        for (var i = 0; i < 3; i++) fallen.Add(f.KillNextEnemy(f.Player));
+        f.Seconds(15f);
+        Assert.NotEmpty(f.Battle.aliveEnemy);
+        Assert.Contains(fallen, d => d.rigidbodies.All(rb => rb.Body is { Awake: false }));
+        foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
+        f.Seconds(3f);
+
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 4 && allocated > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Frames(180);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
 }

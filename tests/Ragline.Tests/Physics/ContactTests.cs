@@ -84,6 +84,52 @@ public class ContactTests : GameTest
         Assert.True(box.Position.Y < 0f, "ignoring while resting drops the contact at once");
     }
 
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(0, 0, false)]
+    public void Colliders_of_one_group_pass_through_each_other_and_the_rest_still_hold(int lowerGroup, int upperGroup, bool passes)
+    {
+        var (world, _) = PhysicsScene.Create();
+        PhysicsScene.Ground(world);
+        var lower = PhysicsScene.Box(world, "lower", new Vector3(0, 0.5f, 0));
+        var upper = PhysicsScene.Box(world, "upper", new Vector3(0, 1.6f, 0));
+        var rec = upper.GameObject.AddComponent<ContactRecorder>();
+        lower.GetComponent<BoxCollider>()!.CollisionGroup = lowerGroup;
+        upper.GetComponent<BoxCollider>()!.CollisionGroup = upperGroup;
+
+        world.Steps(100);
+
+        // Whatever their groups, both rest on the ground, which has none.
+        Assert.Equal(0.5f, lower.Position.Y, 1);
+        Assert.Equal(passes ? 0.5f : 1.5f, upper.Position.Y, 1);
+        Assert.Equal(passes ? 0 : 1, rec.Count("enter:lower"));
+    }
+
+    [Fact]
+    public void A_group_given_to_a_resting_pair_drops_their_contact_and_taking_it_back_restores_it()
+    {
+        var (world, _) = PhysicsScene.Create();
+        PhysicsScene.Ground(world);
+        var lower = PhysicsScene.Box(world, "lower", new Vector3(0, 0.5f, 0));
+        var upper = PhysicsScene.Box(world, "upper", new Vector3(0, 1.6f, 0));
+        world.Steps(60);
+        Assert.Equal(1.5f, upper.Position.Y, 1);
+
+        lower.GetComponent<BoxCollider>()!.CollisionGroup = 3;
+        upper.GetComponent<BoxCollider>()!.CollisionGroup = 3;
+        world.Steps(20);
+        Assert.True(upper.Position.Y < 1.2f, $"upper at {upper.Position.Y}");
+
+        upper.IsKinematic = true;
+        upper.Transform.Position = new Vector3(0, 2.6f, 0);
+        world.Steps(1);
+        upper.IsKinematic = false;
+        upper.GetComponent<BoxCollider>()!.CollisionGroup = 0;
+        world.Steps(60);
+        Assert.Equal(1.5f, upper.Position.Y, 1);
+    }
+
     [Fact]
     public void Trigger_reports_enter_and_exit_as_a_ball_falls_through_it()
     {

@@ -17,6 +17,7 @@ public abstract class Collider : Component
     private float _friction = 0.6f;
     private float _bounciness;
     private Vector3 _center;
+    private int _group;
 
     internal PhysicsWorld? Physics;
     internal int Id = -1;
@@ -42,6 +43,21 @@ public abstract class Collider : Component
         {
             if (_isTrigger == value) return;
             _isTrigger = value;
+            Physics?.Refilter(this);
+        }
+    }
+
+    /// <summary>
+    /// Colliders that share a non-zero group neither push nor report each other, whatever their layers; default 0
+    /// (no group). One rule for a whole set, where ignoring every pair of it would take a rule per pair.
+    /// </summary>
+    public int CollisionGroup
+    {
+        get => _group;
+        set
+        {
+            if (_group == value) return;
+            _group = value;
             Physics?.Refilter(this);
         }
     }

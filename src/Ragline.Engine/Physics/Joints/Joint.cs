@@ -241,7 +241,7 @@ public abstract class Joint : Component
     private protected void DriveTurn(float error, float spring, float damper, float h)
     {
         var own = Body;
-        if (own?.Body == null) return;
+        if (own?.Body == null || Asleep) return;
         var other = _connectedBody;
         var bodyA = other?.Body;
         Anchors(out var anchor, out _);
@@ -270,6 +270,12 @@ public abstract class Joint : Component
         if (bodyA != null) bodyA.AngularVelocity -= other!.InverseInertia * impulse;
     }
 
+    /// <summary>
+    /// Both bodies sleep (or this one does, held to the world): a spring or drive leaves them be, as the 2D
+    /// engine's own motors do, until a touch or a push wakes them.
+    /// </summary>
+    private protected bool Asleep => Body?.Body is { Awake: false } && _connectedBody?.Body is null or { Awake: false };
+
     /// <summary>A body's turning rate about <paramref name="anchor"/> (its angular momentum there over its inertia there) and that inertia's inverse.</summary>
     private static (float Rate, float Inverse) AboutPin(Rigidbody rb, AVector2 anchor, AVector2 pinVelocity)
     {
@@ -286,7 +292,7 @@ public abstract class Joint : Component
     private protected void DriveApart(AVector2 anchorA, AVector2 anchorB, float error, float spring, float damper, float h)
     {
         var own = Body;
-        if (own?.Body == null) return;
+        if (own?.Body == null || Asleep) return;
         var other = _connectedBody;
         var bodyB = own.Body;
         var bodyA = other?.Body;

@@ -112,7 +112,7 @@ public partial class Weapon
     {
         yield return WaitForFixedUpdate.Instance;
         if (time > 0f) yield return new WaitForSeconds(time);
-        listHitInfos = new List<CharacterInformation>();
+        listHitInfos.Clear();
     }
 
     /// <summary>Lets the two sets of colliders pass through each other for <paramref name="time"/> seconds.</summary>

@@ -20,8 +20,8 @@ public partial class CharacterWeapon
         }
         else if (canPlayAttack3)
         {
-            StopCoroutine(corouWaitAttack3);
-            corouWaitAttack3 = StartCoroutine(WaitForAttack3());
+            // One wait serves every press of the same attack 3; restarting it per press changed nothing but allocated.
+            if (corouWaitAttack3 is not { IsDone: false }) corouWaitAttack3 = StartCoroutine(WaitForAttack3());
         }
         else
         {
