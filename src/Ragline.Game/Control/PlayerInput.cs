@@ -51,9 +51,9 @@ public class PlayerInput : Component
         if (Down(input, PlayerAction.Jump)) c.Jump();
         if (Down(input, PlayerAction.Attack)) c.OnHoldButtonAttack();
         if (AnyUp(input, keys.Keys(PlayerAction.Attack))) c.OnReleaseButtonAttack();
-        if (Down(input, PlayerAction.Skill1)) c.PressSkill1();
-        if (Down(input, PlayerAction.Skill2)) c.PressSkill2();
-        if (Down(input, PlayerAction.Skill3)) c.PressSkill3();
+        if (Down(input, PlayerAction.Skill1) && ButtonAllows(PlayerAction.Skill1)) c.PressSkill1();
+        if (Down(input, PlayerAction.Skill2) && ButtonAllows(PlayerAction.Skill2)) c.PressSkill2();
+        if (Down(input, PlayerAction.Skill3) && ButtonAllows(PlayerAction.Skill3)) c.PressSkill3();
         if (Down(input, PlayerAction.Heal)) c.UseHealthPowerUp();
         if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
         if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
@@ -68,6 +68,20 @@ public class PlayerInput : Component
             var (button, action) = echoes[i];
             button.StateOverride = button.Interactable && AnyHeld(input, keys.Keys(action)) ? ButtonState.Pressed : null;
         }
+    }
+
+    /// <summary>
+    /// A skill key presses its on-screen button: while the battle screen shows that skill locked or unaffordable
+    /// (the button does not take taps), its key does nothing either. Without a button the key always acts.
+    /// </summary>
+    private bool ButtonAllows(PlayerAction action)
+    {
+        for (var i = 0; i < echoes.Count; i++)
+        {
+            if (echoes[i].Action == action) return echoes[i].Button.Interactable;
+        }
+
+        return true;
     }
 
     private bool Down(InputState input, PlayerAction action) => AnyDown(input, keys.Keys(action));
