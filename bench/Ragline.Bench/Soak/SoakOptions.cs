@@ -22,8 +22,11 @@ public sealed record SoakOptions
 
     public string? CsvPath { get; init; }
 
+    /// <summary>Only this player kind plays, one battle per level and seed; null: pairs of both kinds.</summary>
+    public SoakPlayerKind? Players { get; init; }
+
     public const string Usage =
-        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--csv PATH]";
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--csv PATH]";
 
     /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
     public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -57,6 +60,9 @@ public sealed record SoakOptions
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     break;
+                case "--players" when PlayerKinds(value, out var players):
+                    options = options with { Players = players };
+                    break;
                 case "--csv":
                     options = options with { CsvPath = value };
                     break;
@@ -69,19 +75,35 @@ public sealed record SoakOptions
         return options;
     }
 
-    /// <summary>Battles come in pairs, one of each player kind on the same level and seed; the pairs spread evenly over the levels.</summary>
+    /// <summary>
+    /// Battles come in pairs, one of each player kind on the same level and seed; the pairs spread evenly over the
+    /// levels. With one kind of player every battle has a level and seed of its own, spread the same way.
+    /// </summary>
     public SoakBattleSetup Setup(int index)
     {
-        var pairs = (Battles + 1) / 2;
-        var pair = index / 2;
+        var single = Players != null;
+        var pairs = single ? Battles : (Battles + 1) / 2;
+        var pair = single ? index : index / 2;
         var count = FinalLevel - FirstLevel + 1;
         var level = FirstLevel + (int)((long)pair * count / pairs);
-        var kind = index % 2 == 0 ? SoakPlayerKind.Scripted : SoakPlayerKind.RandomButtons;
+        var kind = Players ?? (index % 2 == 0 ? SoakPlayerKind.Scripted : SoakPlayerKind.RandomButtons);
         return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair);
     }
 
     private static bool PositiveInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    /// <summary>"both" reads as null, the pairs of both kinds.</summary>
+    private static bool PlayerKinds(string text, out SoakPlayerKind? kind)
+    {
+        kind = text switch
+        {
+            "scripted" => SoakPlayerKind.Scripted,
+            "random" => SoakPlayerKind.RandomButtons,
+            _ => null,
+        };
+        return kind != null || text == "both";
+    }
 
     private static bool Levels(string text, out int first, out int last)
     {

@@ -60,6 +60,7 @@ public sealed partial class PhysicsWorld
         Unwatch(rb.Watched);
         rb.Release();
         _aether.Remove(body);
+        Untag(body);
         _bodies.Remove(rb);
         _bodiesByDepth.Remove(rb);
         _structureDirty = true;
@@ -194,6 +195,17 @@ public sealed partial class PhysicsWorld
         else c.StaticPose!.Refit(Reach(c, c.Transform.Position, c.Transform.Rotation, Vector3.Zero));
     }
 
+    /// <summary>
+    /// Cuts a removed body and its fixtures loose from our objects: the 2D engine keeps removed bodies in its
+    /// island scratch arrays until a larger island overwrites them, and through their tags a whole torn-down
+    /// scene would stay reachable.
+    /// </summary>
+    private static void Untag(Body body)
+    {
+        body.Tag = null;
+        foreach (var fixture in body.FixtureList) fixture.Tag = null;
+    }
+
     private void DetachShape(Collider c)
     {
         if (c.Fixture == null) return;
@@ -201,12 +213,14 @@ public sealed partial class PhysicsWorld
         if (c.Owner == null && c.StaticBody != null)
         {
             if (c.StaticBody.World != null) _aether.Remove(c.StaticBody);
+            Untag(c.StaticBody);
             Unwatch(c.Watched);
             c.StaticBody = null;
         }
         else if (body?.World != null)
         {
             body.Remove(c.Fixture);
+            c.Fixture.Tag = null;
             if (c.Owner != null) c.Owner.MassDirty = true;
         }
 

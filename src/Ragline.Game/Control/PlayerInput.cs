@@ -49,9 +49,9 @@ public class PlayerInput : Component
         if (Down(input, PlayerAction.Jump)) c.Jump();
         if (Down(input, PlayerAction.Attack)) c.OnHoldButtonAttack();
         if (Up(input, PlayerAction.Attack)) c.OnReleaseButtonAttack();
-        if (Down(input, PlayerAction.Skill1)) c.PressSkill1();
-        if (Down(input, PlayerAction.Skill2)) c.PressSkill2();
-        if (Down(input, PlayerAction.Skill3)) c.PressSkill3();
+        if (Down(input, PlayerAction.Skill1) && ButtonAllows(PlayerAction.Skill1)) c.PressSkill1();
+        if (Down(input, PlayerAction.Skill2) && ButtonAllows(PlayerAction.Skill2)) c.PressSkill2();
+        if (Down(input, PlayerAction.Skill3) && ButtonAllows(PlayerAction.Skill3)) c.PressSkill3();
         if (Down(input, PlayerAction.Heal)) c.UseHealthPowerUp();
         if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
         if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
@@ -67,6 +67,20 @@ public class PlayerInput : Component
             var (button, action) = echoes[i];
             button.StateOverride = button.Interactable && Held(input, action) ? ButtonState.Pressed : null;
         }
+    }
+
+    /// <summary>
+    /// A skill key presses its on-screen button: while the battle screen shows that skill locked or unaffordable
+    /// (the button does not take taps), its key does nothing either. Without a button the key always acts.
+    /// </summary>
+    private bool ButtonAllows(PlayerAction action)
+    {
+        for (var i = 0; i < echoes.Count; i++)
+        {
+            if (echoes[i].Action == action) return echoes[i].Button.Interactable;
+        }
+
+        return true;
     }
 
     /// <summary>A key or gamepad button of <paramref name="action"/> went down this frame.</summary>

@@ -14,6 +14,8 @@ public class BrawlerTests : GameTest
         var f = new CharacterFixture();
         var me = f.Spawn(Ragline.Game.Content.Stickmen.Stickman.Enemy(Ragline.Game.Content.Stickmen.Stickman.DefaultEnemyColor), 0f);
         var brain = BrainArming.AddPunchBrain(me.GameObject);
+        // A fresh stickman counts as just hit: the brawler stands out one hit pause before it fights.
+        f.Seconds(brain.stunAfterTakeDamage);
         var target = Brawlers.Spawn(f, targetZ, isPlayer: true);
         brain.targetEnemy = target;
         return (f, brain, target);

@@ -12,7 +12,7 @@ namespace Ragline.Tests.AI;
 
 /// <summary>
 /// The battle scene with ragdoll stickmen: the player with the sword, its walker brain and the scripted
-/// fighter, and punching brawlers for every enemy kind of every map.
+/// fighter, and punching brawlers that shrug hits off for every enemy kind of every map.
 /// </summary>
 public static class RagdollBattle
 {
@@ -27,10 +27,13 @@ public static class RagdollBattle
         return root;
     });
 
+    /// <summary>Seconds a ragdoll brawler stands after a hit: short, so the brawlers keep punching through the sword's combos.</summary>
+    public const float BrawlerHitPause = 0.3f;
+
     public static Template Brawler { get; } = new("RagdollBrawler", w =>
     {
         var root = w.Instantiate(Stickman.Enemy(Stickman.DefaultEnemyColor), Vector3.Zero, Quaternion.Identity);
-        BrainArming.AddPunchBrain(root);
+        BrainArming.AddPunchBrain(root).stunAfterTakeDamage = BrawlerHitPause;
         return root;
     });
 

@@ -237,6 +237,32 @@ public sealed class ControllerTests : GameTest
     }
 
     [Fact]
+    public void A_skill_key_does_nothing_while_its_button_takes_no_taps()
+    {
+        var sword = WeaponArming.Arm(_player.GameObject, WeaponKinds.Sword);
+        _player.characterWeaponController!.EquipDefaultWeapon(1, 1);
+        _controller.SetControl(_player, null);
+        _player.pow!.OnPowChange(_player.pow.maxPow);
+        var buttons = ControlButtons.Build(new UiRoot(ApproximateTextMeasurer.Instance), _controller, _input.keys);
+        _input.echoes = buttons.Actions;
+        var input = _scene.World.Input;
+
+        // A level-1 sword: the battle screen locks skill 3, so its key I is refused.
+        buttons.Skills[2].Interactable = false;
+        input.SetKey(Key.I, true);
+        _scene.Frames(1);
+        Assert.False(sword.canPlaySkill3);
+        Assert.Equal(_player.pow.maxPow, _player.pow.currentPow);
+
+        input.SetKey(Key.I, false);
+        _scene.Frames(1);
+        buttons.Skills[2].Interactable = true;
+        input.SetKey(Key.I, true);
+        _scene.Frames(1);
+        Assert.True(sword.canPlaySkill3);
+    }
+
+    [Fact]
     public void Button_captions_and_keys_follow_the_key_table()
     {
         var ui = new UiRoot(ApproximateTextMeasurer.Instance);

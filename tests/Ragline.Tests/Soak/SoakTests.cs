@@ -87,6 +87,23 @@ public class SoakTests : GameTest
     }
 
     [Theory]
+    [InlineData("scripted", SoakPlayerKind.Scripted)]
+    [InlineData("random", SoakPlayerKind.RandomButtons)]
+    public void One_player_kind_plays_every_battle_on_a_level_and_seed_of_its_own(string players, SoakPlayerKind kind)
+    {
+        var options = SoakOptions.Parse(["--players", players, "--battles", "20", "--levels", "1-10"], out var error)!;
+
+        var setups = Enumerable.Range(0, 20).Select(options.Setup).ToList();
+
+        Assert.Null(error);
+        Assert.All(setups, s => Assert.Equal(kind, s.Kind));
+        Assert.Equal(20, setups.Select(s => s.Seed).Distinct().Count());
+        Assert.All(setups.GroupBy(s => s.Level), g => Assert.Equal(2, g.Count()));
+        Assert.Null(SoakOptions.Parse(["--players", "both"], out _)!.Players);
+        Assert.Null(SoakOptions.Parse(["--players", "robots"], out _));
+    }
+
+    [Theory]
     // Crossing segments, parallel ones side by side, a point against a segment's end, two points.
     [InlineData(0f, -1f, 0f, 1f, -1f, 0f, 1f, 0f, 0f)]
     [InlineData(0f, -1f, 0f, 1f, 0.5f, -1f, 0.5f, 1f, 0.5f)]

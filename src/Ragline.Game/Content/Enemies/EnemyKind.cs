@@ -9,4 +9,6 @@ namespace Ragline.Game.Content.Enemies;
 /// <param name="HealthFactor">Multiplies the stickman's base health.</param>
 /// <param name="LineFactor">Multiplies the width of every drawn line.</param>
 /// <param name="HeadFactor">Multiplies the drawn head's size.</param>
-public sealed record EnemyKind(int Kind, string Role, bool IsBoss, float HealthFactor, float LineFactor, float HeadFactor);
+/// <param name="HitPause">Seconds the kind's brain stands still after every hit it takes: long for the first
+/// levels' kinds, so a newcomer's combo keeps the one it strikes out of the fight, short for bosses.</param>
+public sealed record EnemyKind(int Kind, string Role, bool IsBoss, float HealthFactor, float LineFactor, float HeadFactor, float HitPause);

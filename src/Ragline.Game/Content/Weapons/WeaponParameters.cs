@@ -7,7 +7,8 @@ namespace Ragline.Game.Content.Weapons;
 /// <see cref="WeaponKinds"/> name which kind has which. The sword's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
-/// carry a standing stickman struck on the chest or hip one to two body heights away.
+/// carry a standing stickman struck on the chest or hip one to two body heights away, and its chain of three fells
+/// a first-level brawler (half health).
 /// </summary>
 public static class WeaponParameters
 {
@@ -19,30 +20,30 @@ public static class WeaponParameters
         levelWeaponIncreaseDamage = 1.5f,
         defaultForce = 1500f,
         // A quick overhead cut, a rising cut that lifts, a running thrust that shoves.
-        baseDamageAttack1 = 15f,
+        baseDamageAttack1 = 20f,
         forceTypeAttack1 = ForceType.forward,
         forceAttack1 = 1700f,
         damageCooldownAttack1 = 0.3f,
-        baseDamageAttack2 = 15f,
+        baseDamageAttack2 = 20f,
         forceTypeAttack2 = ForceType.up_forward,
         forceAttack2 = 1600f,
         damageCooldownAttack2 = 0.3f,
-        baseDamageAttack3 = 22f,
+        baseDamageAttack3 = 29f,
         forceTypeAttack3 = ForceType.forward,
         forceAttack3 = 2000f,
         damageCooldownAttack3 = 0.3f,
         // Lunge, spin and whirlwind; the whirlwind hits again every quarter second.
-        baseDamageSkill1 = 35f,
+        baseDamageSkill1 = 47f,
         conSumSkill1 = 40f,
         forceTypeSkill1 = ForceType.up_forward,
         forceSkill1 = 2500f,
         damageCooldownSkill1 = 0.3f,
-        baseDamageSkill2 = 28f,
+        baseDamageSkill2 = 37f,
         conSumSkill2 = 60f,
         forceTypeSkill2 = ForceType.up,
         forceSkill2 = 1500f,
         damageCooldownSkill2 = 0.3f,
-        baseDamageSkill3 = 12f,
+        baseDamageSkill3 = 16f,
         conSumSkill3 = 100f,
         forceTypeSkill3 = ForceType.forward,
         forceSkill3 = 1000f,

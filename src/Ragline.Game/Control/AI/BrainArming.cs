@@ -13,8 +13,11 @@ public static class BrainArming
     /// <summary>Straight-line hip-to-hip reach under which the brawler punches, units: an arm's length and a step.</summary>
     public const float BrawlerPunchRange = 1.5f;
 
-    /// <summary>Seconds a brawler stands still after each hit it takes.</summary>
-    public const float BrawlerHitPause = 0.3f;
+    /// <summary>
+    /// Seconds a brawler stands still after each hit it takes: it is still getting up from the knock-back for most
+    /// of it, and the rest gives the striker time to turn to the next one.
+    /// </summary>
+    public const float BrawlerHitPause = 3f;
 
     /// <summary>The unarmed brawler, with fists if the stickman has none yet.</summary>
     public static AIEnemy1Punch AddPunchBrain(GameObject root)
