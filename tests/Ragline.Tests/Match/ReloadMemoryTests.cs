@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Ragline.Engine.Physics;
+using Ragline.Game.Character;
 using Ragline.Game.Screens;
 using Ragline.Tests.Support;
 using Xunit.Abstractions;
@@ -62,9 +63,12 @@ public class ReloadMemoryTests : GameTest
                 f.KillNextEnemy(f.Player);
             }
 
+            heap[battle] = SettledHeap();
+            // The coins of the kills lie about in numbers drawn afresh each battle; once cleared into their pool they
+            // must leave no body behind, as the records below then show.
+            DropItemController.instance(f.World)!.DestroyList();
             ignored[battle] = physics.IgnoredPairCount;
             simulated[battle] = physics.SimulatedBodyCount;
-            heap[battle] = SettledHeap();
             _output.WriteLine($"battle {battle + 1,2}: heap {heap[battle] / 1024,6} KiB, ignored pairs {ignored[battle],5}, " +
                 $"bodies {physics.BodyCount,3}, colliders {physics.ColliderCount,3}, simulated {simulated[battle],3}, " +
                 $"contact pairs {physics.ContactPairCount,3}, damage numbers {display.Shown.Count,3}, " +
