@@ -10,7 +10,7 @@ namespace Ragline.Game.Character;
 /// <summary>
 /// Spawns the coins and diamonds that burst out of hit enemies and pays for the ones the player touches. A
 /// piece is paid at once, in one saved write of its whole worth, and shown flying to its counter. Pieces are
-/// pooled: a collected or cleared piece is switched off and used again, so a long battle makes no new ones.
+/// pooled: a collected or cleared piece is parked and used again, so a long battle makes no new ones.
 /// At most <see cref="MaxLying"/> lie in the arena; one more pays out the oldest. A piece that falls past
 /// <see cref="fallFloor"/> (off the end of the ground) is put back unpaid. A newer copy replaces the older.
 /// </summary>
@@ -18,6 +18,14 @@ public class DropItemController : Component
 {
     /// <summary>Most pieces lying at once.</summary>
     public const int MaxLying = 60;
+
+    /// <summary>Coins and diamonds made when the controller starts; more are made only when a battle needs more at once.</summary>
+    public const int PooledCoins = 24;
+
+    public const int PooledDiamonds = 6;
+
+    /// <summary>Where pieces wait between uses: far under every map, where no layer they meet reaches.</summary>
+    public static readonly Vector3 ParkingSpot = new(0f, -1000f, 0f);
 
     /// <summary>The burst impulse (0, a, b) is scaled by this.</summary>
     public const float BurstScale = 2f;
@@ -37,6 +45,7 @@ public class DropItemController : Component
     /// <summary>World height below which a piece counts as lost.</summary>
     public float fallFloor = -30f;
 
+    private uint _draws;
     private readonly Stack<ItemDropFromEnemy> _freeCoins = new();
     private readonly Stack<ItemDropFromEnemy> _freeDiamonds = new();
 
@@ -58,6 +67,12 @@ public class DropItemController : Component
 
     protected override void OnDestroy() => World.Singletons.Clear(this);
 
+    protected override void Start()
+    {
+        for (var i = _freeCoins.Count; i < PooledCoins; i++) Make(Item_Drop_Type.coin);
+        for (var i = _freeDiamonds.Count; i < PooledDiamonds; i++) Make(Item_Drop_Type.diamond);
+    }
+
     /// <summary>
     /// Bursts <paramref name="count"/> pieces of coins (<paramref name="type"/> 0) or diamonds (1) out of
     /// <paramref name="worldPosition"/>, sharing <paramref name="amount"/> equally.
@@ -71,18 +86,8 @@ public class DropItemController : Component
             if (dropedItem.Count >= MaxLying) Collect(dropedItem[0]);
             var piece = Take((Item_Drop_Type)type);
             if (piece == null) return;
-            piece.Transform.SetPositionAndRotation(new Vector3(0f, worldPosition.Y, worldPosition.Z), Quaternion.Identity);
-            piece.GameObject.SetActive(true);
             piece.amount = share;
-            piece.sinceSpawn = 0f;
-            var body = piece.body;
-            if (body != null)
-            {
-                body.Velocity = Vector3.Zero;
-                body.AngularVelocity = Vector3.Zero;
-                body.AddForce(new Vector3(0f, Random.Range(5, 9), Random.Range(-3, 1)) * BurstScale, ForceMode.Impulse);
-            }
-
+            piece.Launch(new Vector3(0f, worldPosition.Y, worldPosition.Z), new Vector3(0f, NextInt(5, 9), NextInt(-3, 1)) * BurstScale);
             dropedItem.Add(piece);
             item = piece;
         }
@@ -139,24 +144,29 @@ public class DropItemController : Component
     private ItemDropFromEnemy? Take(Item_Drop_Type type)
     {
         var free = type == Item_Drop_Type.coin ? _freeCoins : _freeDiamonds;
-        if (free.Count > 0) return free.Pop();
+        if (free.Count == 0) Make(type);
+        return free.Count > 0 ? free.Pop() : null;
+    }
+
+    /// <summary>A new piece of <paramref name="type"/>, parked in its pool.</summary>
+    private void Make(Item_Drop_Type type)
+    {
         var template = type == Item_Drop_Type.coin ? coin : diamond;
-        if (template == null) return null;
-        var go = Instantiate(template, Transform);
+        if (template == null) return;
+        var go = Instantiate(template, ParkingSpot, Quaternion.Identity, Transform);
         var piece = go.GetComponent<ItemDropFromEnemy>();
         if (piece == null)
         {
             Log.Error($"Drop template '{template.Name}' has no ItemDropFromEnemy on its root.");
             Destroy(go);
-            return null;
+            return;
         }
 
         PiecesMade++;
         piece.type = type;
         piece.controller = this;
         piece.body ??= go.GetComponent<Rigidbody>();
-        go.SetActive(false);
-        return piece;
+        Release(piece);
     }
 
     private void ReturnPieces()
@@ -165,10 +175,23 @@ public class DropItemController : Component
         _returning.Clear();
     }
 
+    /// <summary>
+    /// Uniform whole numbers from <paramref name="min"/> to <paramref name="max"/>, both included. A sequence of its
+    /// own, so the bursts do not shift the world's random draws that the fight depends on.
+    /// </summary>
+    private int NextInt(int min, int max)
+    {
+        var x = ++_draws * 2654435761u;
+        x ^= x >> 15;
+        x *= 2246822519u;
+        x ^= x >> 13;
+        return min + (int)(x % (uint)(max - min + 1));
+    }
+
     private void Release(ItemDropFromEnemy piece)
     {
         if (!piece.Exists) return;
-        piece.GameObject.SetActive(false);
+        piece.Park(ParkingSpot);
         (piece.type == Item_Drop_Type.coin ? _freeCoins : _freeDiamonds).Push(piece);
     }
 }

@@ -72,6 +72,25 @@ public class DropTests : GameTest
     }
 
     [Fact]
+    public void A_coin_that_has_settled_on_the_ground_is_collected_when_the_player_walks_into_it()
+    {
+        using var f = Battle();
+        var drops = DropItemController.instance(f.World)!;
+        var z = f.Player.MainPosition.Z - 3f;
+        drops.SpawnItem(0, 1, 12f, new Vector3(0f, MapLayout.GroundTop + 0.5f, z));
+        var piece = drops.dropedItem[0];
+        f.Until(() => piece.IsSettled, 5f, "the coin to settle");
+        Assert.Equal(0f, DataPlayer.Coin);
+
+        // D walks towards the screen's right, −z, where the coin lies.
+        f.World.Input.SetKey(Ragline.Engine.Input.Key.D, true);
+        f.Until(() => drops.dropedItem.Count == 0, 6f, "the player to reach the coin");
+        f.World.Input.SetKey(Ragline.Engine.Input.Key.D, false);
+
+        Assert.Equal(12f, DataPlayer.Coin, 3);
+    }
+
+    [Fact]
     public void Diamonds_go_to_the_diamond_balance_and_not_to_the_battles_coins()
     {
         using var f = Battle();
@@ -116,10 +135,12 @@ public class DropTests : GameTest
             Assert.InRange(at.Z, near, far);
             Assert.InRange(at.Y, MapLayout.GroundTop - 0.1f, MapLayout.GroundTop + 4.6f);
             Assert.True(p.body!.Velocity.Length() < 0.2f, $"a piece still moves at {p.body.Velocity}");
+            Assert.True(p.IsSettled || at.Y > MapLayout.GroundTop + 0.5f, $"a piece on the ground at {at} still simulates");
         }
 
         // Pieces that landed clear of the player still lie there; the player's touches paid only those it met.
-        Assert.Equal(54 - drops.dropedItem.Count, DataPlayer.Coin / 3f, 2);
+        // Each piece is worth 3 / 3 = 1 coin.
+        Assert.Equal(54 - drops.dropedItem.Count, DataPlayer.Coin, 2);
         Assert.Contains(drops.dropedItem, p => MathF.Abs(p.Transform.Position.Z - player) > 3f);
     }
 
@@ -140,14 +161,17 @@ public class DropTests : GameTest
         f.LoadLevel(1);
         Assert.Empty(drops.dropedItem);
         f.WaitForPlayer();
+        Assert.Equal(DropItemController.PooledCoins + DropItemController.PooledDiamonds, drops.PiecesMade);
         for (var i = 0; i < 10; i++)
         {
             drops.SpawnItem(0, 3, 3f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 4f));
+            drops.SpawnItem(1, 3, 3f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 4f));
+            f.Frames(30);
             drops.DestroyList();
-            f.Frames(1);
         }
 
-        Assert.Equal(6, drops.PiecesMade);
+        Assert.Equal(DropItemController.PooledCoins + DropItemController.PooledDiamonds, drops.PiecesMade);
+        Assert.All(drops.GameObject.GetComponentsInChildren<ItemDropFromEnemy>(true), p => Assert.True(p.IsParked));
     }
 
     [Fact]

@@ -26,8 +26,7 @@ public static class DropTemplates
 
     public static Template Coin { get; } = new("Coin", w =>
     {
-        var root = Piece(w, "Coin", Item_Drop_Type.coin);
-        var t = root.Transform;
+        var (root, t) = Piece(w, "Coin", Item_Drop_Type.coin);
         PickupLook.Disc(t, 0f, 0f, 0.56f, 0.56f, PickupLook.Outline, Order);
         PickupLook.Disc(t, 0f, 0f, 0.48f, 0.48f, GoldDark, Order + 1);
         PickupLook.Disc(t, 0f, 0f, 0.36f, 0.36f, Gold, Order + 2);
@@ -38,8 +37,7 @@ public static class DropTemplates
 
     public static Template Diamond { get; } = new("Diamond", w =>
     {
-        var root = Piece(w, "Diamond", Item_Drop_Type.diamond);
-        var t = root.Transform;
+        var (root, t) = Piece(w, "Diamond", Item_Drop_Type.diamond);
         PickupLook.Polygon(t, 0f, 0f, PickupLook.Outline, Order,
             new Vector2(-0.36f, 0.1f), new Vector2(-0.18f, 0.32f), new Vector2(0.18f, 0.32f), new Vector2(0.36f, 0.1f), new Vector2(0f, -0.36f));
         PickupLook.Polygon(t, 0f, 0f, SkyDark, Order + 1,
@@ -51,7 +49,7 @@ public static class DropTemplates
         return root;
     });
 
-    private static GameObject Piece(World world, string name, Item_Drop_Type type)
+    private static (GameObject Root, Transform Look) Piece(World world, string name, Item_Drop_Type type)
     {
         var root = new GameObject(world, name) { Layer = GameLayers.Drop };
         var body = root.AddComponent<Rigidbody>();
@@ -65,6 +63,7 @@ public static class DropTemplates
         var piece = root.AddComponent<ItemDropFromEnemy>();
         piece.type = type;
         piece.body = body;
-        return root;
+        piece.look = PickupLook.Node(root.Transform, "Look");
+        return (root, piece.look.Transform);
     }
 }
