@@ -27,6 +27,9 @@ public class DropItemController : Component
     /// <summary>Where pieces wait between uses: far under every map, where no layer they meet reaches.</summary>
     public static readonly Vector3 ParkingSpot = new(0f, -1000f, 0f);
 
+    /// <summary>Parked pieces stand this far apart along z, so the physics never pairs them up to test for contact.</summary>
+    public const float ParkingGap = 1f;
+
     /// <summary>The burst impulse (0, a, b) is scaled by this.</summary>
     public const float BurstScale = 2f;
 
@@ -162,7 +165,7 @@ public class DropItemController : Component
             return;
         }
 
-        PiecesMade++;
+        piece.parkingSlot = PiecesMade++;
         piece.type = type;
         piece.controller = this;
         piece.body ??= go.GetComponent<Rigidbody>();
@@ -191,7 +194,7 @@ public class DropItemController : Component
     private void Release(ItemDropFromEnemy piece)
     {
         if (!piece.Exists) return;
-        piece.Park(ParkingSpot);
+        piece.Park(ParkingSpot + new Vector3(0f, 0f, piece.parkingSlot * ParkingGap));
         (piece.type == Item_Drop_Type.coin ? _freeCoins : _freeDiamonds).Push(piece);
     }
 }

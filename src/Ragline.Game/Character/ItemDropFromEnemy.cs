@@ -33,6 +33,9 @@ public class ItemDropFromEnemy : Component
 
     public Rigidbody? body;
 
+    /// <summary>Which place of its controller's parking row the piece waits at.</summary>
+    public int parkingSlot;
+
     /// <summary>The drawn piece, hidden while parked.</summary>
     public GameObject? look;
 
