@@ -7,7 +7,7 @@ namespace Ragline.Game.Character;
 
 /// <summary>
 /// A coin or diamond piece burst out of a hit enemy. The player's body collects it by touch; anything else
-/// leaves it lying. A piece that has come to rest on the ground itself (not on a body lying there) stops
+/// leaves it lying. A piece that has come to rest on the map itself (not on a body lying there) stops
 /// being simulated, so a battle strewn with coins costs the solver nothing. Between uses a piece waits
 /// parked, out of sight and still, so using it again builds nothing anew.
 /// Pieces belong to the <see cref="DropItemController"/> that spawned them and go back to it.
@@ -17,7 +17,7 @@ public class ItemDropFromEnemy : Component
     /// <summary>Speed below which a piece on the ground counts as still, units per second.</summary>
     public const float RestSpeed = 0.15f;
 
-    /// <summary>Seconds a piece must stay still on the ground before it settles.</summary>
+    /// <summary>Seconds a piece must stay still on the map before it settles.</summary>
     public const float RestSeconds = 0.25f;
 
     public Item_Drop_Type type;
@@ -103,8 +103,8 @@ public class ItemDropFromEnemy : Component
 
     protected override void OnCollisionStay(Collision collision)
     {
-        // Only the map's own ground and platforms have no body; a piece on a body lying there keeps simulating,
+        // The map's own ground, platforms and walls have no body; a piece on a body lying there keeps simulating,
         // so it falls when the body goes.
-        if (collision.Rigidbody == null && collision.GameObject.CompareTag(GameTags.Ground)) _onGround = true;
+        if (collision.Rigidbody == null) _onGround = true;
     }
 }

@@ -124,7 +124,7 @@ public class DropTests : GameTest
             foreach (var p in drops.dropedItem) highest = MathF.Max(highest, p.Transform.Position.Y);
         }
 
-        f.Seconds(4f);
+        f.Seconds(6f);
 
         Assert.True(highest > MapLayout.GroundTop + 5f, $"the pieces rose to {highest} only");
         var (near, far) = (wall.Transform.Position.Z - wall.screenSize.X, wall.Transform.Position.Z + wall.screenSize.X);

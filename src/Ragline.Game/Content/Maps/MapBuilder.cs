@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Rendering;
+using Ragline.Game.Character;
 using Ragline.Game.Content.Enemies;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Pickups;
@@ -98,7 +99,8 @@ public static class MapBuilder
 
     /// <summary>
     /// One pickup per arena, behind the player's start, for a step back out of the fight: first aid in the first
-    /// arena, grenades in the second, a shield of immortality before the last wave.
+    /// arena, grenades in the second, a shield of immortality before the last wave. It appears when its wave
+    /// begins, after the player has been walked past its place.
     /// </summary>
     private static void AddItem(Transform wave, int index, float z)
     {
@@ -106,6 +108,10 @@ public static class MapBuilder
         var go = wave.GameObject.World.Instantiate(ItemTemplates.For(type), new Vector3(0f, MapLayout.GroundTop + ItemTemplates.Size / 2f, z + MapLayout.ItemSide),
             Quaternion.Identity, wave);
         go.Name = "Item" + (index + 1);
+        go.SetActive(false);
+        var spot = wave.GameObject.AddComponent<ItemSpot>();
+        spot.item = go;
+        spot.waveIndex = index;
     }
 
     private static DecorController AddDecor(Transform map, MapStyle style, MapPalette p)
