@@ -4,8 +4,8 @@ using Ragline.Game.Progression;
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// The hat and coat a stickman wears. Stand-in: records what is shown and worn; nothing is drawn and no
-/// bonus is applied yet.
+/// The hat and coat a stickman wears. Stand-in: records what is shown and worn; nothing is drawn, and of the
+/// bonuses only the power gauge's are applied yet.
 /// </summary>
 public class CharacterOutfit : Component
 {
@@ -21,7 +21,17 @@ public class CharacterOutfit : Component
 
     public void DisplayCoat(int order, int level) => DisplayedCoat = (order, level);
 
-    public void EquipHat(Outfit? hat) => equipingHat = hat;
+    public void EquipHat(Outfit? hat)
+    {
+        equipingHat = hat;
+        Pow()?.ApplyHat(hat);
+    }
 
-    public void EquipCoat(Outfit? coat) => equipingCoat = coat;
+    public void EquipCoat(Outfit? coat)
+    {
+        equipingCoat = coat;
+        Pow()?.ApplyCoat(coat);
+    }
+
+    private CharacterPow? Pow() => GetComponentInParent<CharacterInformation>(true)?.pow;
 }

@@ -30,6 +30,12 @@ public static class GameLayers
     /// <summary>Skill objects that meet the ground.</summary>
     public const int SkillInteractGround = 18;
 
+    /// <summary>Coins and diamonds burst out of hit enemies: only the player's body picks them up.</summary>
+    public const int Drop = 19;
+
+    /// <summary>Pickups placed in the arena (grenades, health, immortality), taken by any stickman or held weapon.</summary>
+    public const int Item = 20;
+
     /// <summary>Loose weapons lying in the arena.</summary>
     public const int LooseWeapon = 21;
 }

@@ -10,6 +10,7 @@ using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
+using Ragline.Game.Content.Pickups;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
@@ -111,7 +112,10 @@ public static class GameScene
         }
 
         var drops = new GameObject(world, "Drops");
-        drops.AddComponent<DropItemController>();
+        var dropController = drops.AddComponent<DropItemController>();
+        dropController.coin = DropTemplates.Coin;
+        dropController.diamond = DropTemplates.Diamond;
+        dropController.fallFloor = MapLayout.GroundTop - 2f * MapLayout.GroundDepth;
 
         var battleObject = new GameObject(world, "StickmanLamChoVui");
         var battle = battleObject.AddComponent<StickmanLamChoVui>();

@@ -7,7 +7,9 @@ namespace Ragline.Game.Content;
 /// ground, never their own side or another weapon; dead bodies lie on the ground layer among the living;
 /// walls hold bodies and loose weapons; the kill edge is touched by bodies, dead ones and loose weapons;
 /// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons can be picked up by
-/// either side's bodies. Layers outside the game's set keep colliding with everything.
+/// either side's bodies. Coins and diamonds meet the player's body, the ground and the walls (an enemy never
+/// picks one up, nor kicks it away); arena pickups meet every stickman, both sides' weapons, the ground and
+/// the walls. Neither meets its own kind or the kill edge. Layers outside the game's set keep colliding with everything.
 /// </summary>
 public static class LayerMatrix
 {
@@ -16,7 +18,7 @@ public static class LayerMatrix
     [
         GameLayers.Player, GameLayers.Enemy, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge,
         GameLayers.PlayerWeapon, GameLayers.EnemyWeapon, GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround,
-        GameLayers.LooseWeapon,
+        GameLayers.LooseWeapon, GameLayers.Drop, GameLayers.Item,
     ];
 
     private static readonly (int A, int B)[] Pairs =
@@ -47,6 +49,15 @@ public static class LayerMatrix
         (GameLayers.LooseWeapon, GameLayers.Ground),
         (GameLayers.LooseWeapon, GameLayers.Walls),
         (GameLayers.LooseWeapon, GameLayers.KillEdge),
+        (GameLayers.Drop, GameLayers.Player),
+        (GameLayers.Drop, GameLayers.Ground),
+        (GameLayers.Drop, GameLayers.Walls),
+        (GameLayers.Item, GameLayers.Player),
+        (GameLayers.Item, GameLayers.Enemy),
+        (GameLayers.Item, GameLayers.PlayerWeapon),
+        (GameLayers.Item, GameLayers.EnemyWeapon),
+        (GameLayers.Item, GameLayers.Ground),
+        (GameLayers.Item, GameLayers.Walls),
     ];
 
     /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> of the game's set collide.</summary>

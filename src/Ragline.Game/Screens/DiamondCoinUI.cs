@@ -18,7 +18,7 @@ namespace Ragline.Game.Screens;
 /// shown, so a process killed half-way loses nothing and a second spend sees what the first left.
 /// A newer copy replaces the older.
 /// </summary>
-public class DiamondCoinUI : GameUI
+public partial class DiamondCoinUI : GameUI
 {
     public const int Pieces = 20;
 

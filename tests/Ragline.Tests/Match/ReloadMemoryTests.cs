@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Ragline.Engine.Physics;
+using Ragline.Game.Character;
 using Ragline.Game.Screens;
 using Ragline.Tests.Support;
 using Xunit.Abstractions;
@@ -27,12 +28,16 @@ public class ReloadMemoryTests : GameTest
         // The heap holds the test runner and whatever earlier tests left as well as this world. This test runs
         // alone (see RunsAlone), so what the heap drops once the world is torn down is this world's
         // share, and growth is measured against that share alone. Levels cycle through three map templates of
-        // different sizes, so whole cycles are compared: battles 8 to 10 against the last three.
+        // different sizes, so whole cycles are compared: battles 8 to 10 against the last three for the physics
+        // records, and two cycles for the heap, battles 8 to 13 against the last six. The coins lying about
+        // differ from battle to battle, and with them when the collector compacts: the settled heap then runs
+        // in a six-battle pattern about half a megabyte high (16.1 to 17.1 MB, repeated exactly by battles 19-24
+        // and 25-30), which three-battle peaks cut at different points.
         var rest = SettledHeap();
         Assert.False(world.IsAlive, "something still refers to the torn-down world");
-        var early = Peak(heap, Battles - 23) - rest;
-        var late = Peak(heap, Battles - 3) - rest;
-        _output.WriteLine($"without the world: {rest / 1024} KiB; the world at battles 8-10: {early / 1024} KiB, at the end: {late / 1024} KiB");
+        var early = Peak(heap, Battles - 23, 6) - rest;
+        var late = Peak(heap, Battles - 6, 6) - rest;
+        _output.WriteLine($"without the world: {rest / 1024} KiB; the world at battles 8-13: {early / 1024} KiB, at the end: {late / 1024} KiB");
         Assert.True(early > 1_000_000, $"the torn-down world still holds memory: only {early} bytes were freed");
         var heapGrowth = (double)(late - early) / (early + rest);
         Assert.True(heapGrowth < 0.05, $"the managed heap grew {heapGrowth:P1} over the last 20 battles");
@@ -62,9 +67,12 @@ public class ReloadMemoryTests : GameTest
                 f.KillNextEnemy(f.Player);
             }
 
+            heap[battle] = SettledHeap();
+            // The coins of the kills lie about in numbers drawn afresh each battle; once cleared into their pool they
+            // must leave no body behind, as the records below then show.
+            DropItemController.instance(f.World)!.DestroyList();
             ignored[battle] = physics.IgnoredPairCount;
             simulated[battle] = physics.SimulatedBodyCount;
-            heap[battle] = SettledHeap();
             _output.WriteLine($"battle {battle + 1,2}: heap {heap[battle] / 1024,6} KiB, ignored pairs {ignored[battle],5}, " +
                 $"bodies {physics.BodyCount,3}, colliders {physics.ColliderCount,3}, simulated {simulated[battle],3}, " +
                 $"contact pairs {physics.ContactPairCount,3}, damage numbers {display.Shown.Count,3}, " +
@@ -76,7 +84,7 @@ public class ReloadMemoryTests : GameTest
         return new WeakReference(f.World);
     }
 
-    private static T Peak<T>(T[] values, int from) where T : IComparable<T> => values.Skip(from).Take(3).Max()!;
+    private static T Peak<T>(T[] values, int from, int count = 3) where T : IComparable<T> => values.Skip(from).Take(count).Max()!;
 
     private static long SettledHeap()
     {

@@ -80,14 +80,21 @@ public class TimerAndRelayTests : GameTest
 
         var at = enemy.MainPosition.Z;
         BattleFixture.Hit(enemy, 30f, f.Player);
+        var pieces = DropItemController.instance(f.World)!.dropedItem;
+        var count = pieces.Count;
+        Assert.InRange(count, 1, 3);
+        foreach (var piece in pieces)
+        {
+            Assert.Equal((Item_Drop_Type)type, piece.type);
+            // 30 damage / 1.5 = 20, shared equally among the pieces.
+            Assert.Equal(20f / count, piece.amount, 4);
+            Assert.InRange(piece.Transform.Position.Z, at - 0.5f, at + 0.5f);
+        }
+
         f.Seconds(0.2f);
         BattleFixture.Hit(enemy, 12f, null);
 
-        var drop = Assert.Single(DropItemController.instance(f.World)!.Drops);
-        Assert.Equal(type, drop.Type);
-        Assert.InRange(drop.Count, 1, 3);
-        Assert.Equal(20f, drop.Amount, 4);
-        Assert.InRange(drop.Position.Z, at - 0.5f, at + 0.5f);
+        Assert.Equal(count, pieces.Count);
         Assert.Equal(30f, f.Battle.achivementController!.Cache[AchivementType.DealDamage]);
         Assert.Equal(30f, f.Battle.ingameMissionController!.Progress(InGameMissionType.DealDamage));
     }

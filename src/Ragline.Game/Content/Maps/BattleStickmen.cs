@@ -10,7 +10,7 @@ namespace Ragline.Game.Content.Maps;
 
 /// <summary>
 /// The stickmen of a battle: the stickman with the battle's extra components: an AI controller (switched
-/// off on the player, where it only walks the body between arenas), the outfit, sword and fists on the player.
+/// off on the player, where it only walks the body between arenas), the outfit, sword and fists and the grenade count on the player.
 /// </summary>
 public static class BattleStickmen
 {
@@ -23,6 +23,7 @@ public static class BattleStickmen
         root.AddComponent<CharacterOutfit>();
         WeaponArming.ArmEveryPlayerKind(root);
         PunchArming.ArmWithFists(root);
+        root.AddComponent<Skill>();
         return root;
     });
 

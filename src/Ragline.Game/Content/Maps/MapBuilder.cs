@@ -2,8 +2,10 @@ using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Rendering;
+using Ragline.Game.Character;
 using Ragline.Game.Content.Enemies;
 using Ragline.Game.Content.Levels;
+using Ragline.Game.Content.Pickups;
 using Ragline.Game.Match;
 
 namespace Ragline.Game.Content.Maps;
@@ -91,7 +93,25 @@ public static class MapBuilder
         for (var i = 0; i < offsets.Length; i++)
             spawn.spawnPos[i] = Marker(spawner.Transform, "SpawnPoint" + (i + 1), new Vector3(0f, MapLayout.GroundTop + spawnHeight, z + offsets[i]));
         wave.spawn = spawn;
+        AddItem(go.Transform, index, z);
         return wave;
+    }
+
+    /// <summary>
+    /// One pickup per arena, behind the player's start, for a step back out of the fight: first aid in the first
+    /// arena, grenades in the second, a shield of immortality before the last wave. It appears when its wave
+    /// begins, after the player has been walked past its place.
+    /// </summary>
+    private static void AddItem(Transform wave, int index, float z)
+    {
+        var type = MapLayout.ArenaItems[index % MapLayout.ArenaItems.Length];
+        var go = wave.GameObject.World.Instantiate(ItemTemplates.For(type), new Vector3(0f, MapLayout.GroundTop + ItemTemplates.Size / 2f, z + MapLayout.ItemSide),
+            Quaternion.Identity, wave);
+        go.Name = "Item" + (index + 1);
+        go.SetActive(false);
+        var spot = wave.GameObject.AddComponent<ItemSpot>();
+        spot.item = go;
+        spot.waveIndex = index;
     }
 
     private static DecorController AddDecor(Transform map, MapStyle style, MapPalette p)

@@ -1,3 +1,5 @@
+using Ragline.Game.Character;
+
 namespace Ragline.Game.Content.Maps;
 
 /// <summary>Where things stand on every map: the ground, the three arenas, the markers and the spawn points.</summary>
@@ -21,6 +23,12 @@ public static class MapLayout
 
     /// <summary>Start marker and player spawn, this far towards +z (the screen's left) of the arena centre.</summary>
     public const float PlayerSide = 8f;
+
+    /// <summary>Each arena's pickup lies this far towards +z (the screen's left) of the arena centre, behind the player's start.</summary>
+    public const float ItemSide = 11.5f;
+
+    /// <summary>The pickup of each arena, in play order.</summary>
+    public static readonly Item_Type[] ArenaItems = [Item_Type.Health, Item_Type.Grenade, Item_Type.Imortal];
 
     /// <summary>Spawn points, this far along z from the arena centre (towards the screen's right).</summary>
     public static readonly float[] SpawnOffsets = [-6f, -8.5f, -11f];
