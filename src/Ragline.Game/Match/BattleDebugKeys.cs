@@ -53,14 +53,18 @@ public class BattleDebugKeys : Component
         foreach (var enemy in targets) Kill(enemy, killer);
     }
 
-    /// <summary>One lethal hit through the first enabled body part of <paramref name="victim"/>.</summary>
+    /// <summary>
+    /// One lethal hit through the first enabled body part of <paramref name="victim"/>: ten times its maximum health,
+    /// enough through any reduction, and no more, since the coins a hit bursts into are worth its damage.
+    /// </summary>
     public static void Kill(CharacterInformation victim, CharacterInformation? attacker)
     {
         ArgumentNullException.ThrowIfNull(victim);
         foreach (var part in victim.Parts)
         {
             if (!part.Enabled) continue;
-            part.TakeDamage(LethalDamage, Damage_Type.physical_damage, attacker, Vector3.Zero, false);
+            var blow = MathF.Min(LethalDamage, 10f * MathF.Max(victim.characterHealth.maxHealth, 1f));
+            part.TakeDamage(blow, Damage_Type.physical_damage, attacker, Vector3.Zero, false);
             return;
         }
     }

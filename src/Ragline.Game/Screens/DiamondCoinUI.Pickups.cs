@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
-using Ragline.Game.Audio;
 using Ragline.Game.Match;
 using Ragline.Game.Screens.Hud;
 
@@ -118,7 +117,7 @@ public partial class DiamondCoinUI
         else _diamondPending -= f.Share;
         if (MathF.Abs(_coinPending) < 1e-3f) _coinPending = 0f;
         if (MathF.Abs(_diamondPending) < 1e-3f) _diamondPending = 0f;
-        SoundContronller.instane(World)?.PlayCoin();
+        // The saved balance change sounded at the touch; the landing only moves the number.
         Display();
     }
 

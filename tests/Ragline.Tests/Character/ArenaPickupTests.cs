@@ -19,7 +19,7 @@ public class ArenaPickupTests : GameTest
         var f = new CharacterFixture();
         LayerMatrix.Apply(f.Physics);
         var player = f.SpawnPlayer();
-        player.GameObject.AddComponent<Skill>();
+        if (player.GetComponent<Skill>() == null) player.GameObject.AddComponent<Skill>();
         f.Settle();
         return (f, player);
     }
@@ -57,7 +57,7 @@ public class ArenaPickupTests : GameTest
         f.Seconds(0.5f);
         item.TakeItem(player);
 
-        Assert.Equal(Skill.GrenadesAtStart + 3f, thrower.currentGrenade);
+        Assert.Equal(Skill.StartGrenades + 3f, thrower.currentGrenade);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class DeveloperKeysTests : GameTest
         var wave = f.Battle.aliveEnemy.ToList();
         f.Press(Key.N);
         Assert.Equal(dev ? 0 : wave.Count, wave.Count(e => e.isAlive));
+        // The kills burst coins worth their blows: a wave's worth, not a fortune in saved data.
+        var burst = DropItemController.instance(f.World)!.dropedItem.Sum(d => d.amount);
+        Assert.InRange(burst, 0f, wave.Sum(e => 10f * e.characterHealth.maxHealth / 1.5f) + 1f);
 
         var pow = f.Player.pow!;
         var before = pow.currentPow;

@@ -23,7 +23,6 @@ public static class BattleStickmen
         root.AddComponent<CharacterOutfit>();
         WeaponArming.ArmEveryPlayerKind(root);
         PunchArming.ArmWithFists(root);
-        root.AddComponent<Skill>();
         return root;
     });
 
