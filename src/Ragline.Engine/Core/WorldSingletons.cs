@@ -26,6 +26,18 @@ public sealed class WorldSingletons
     }
 
     /// <summary>
+    /// Puts <paramref name="component"/> in its slot and returns the other live component that held it, if any,
+    /// for the caller to destroy: the rule of managers where a newer copy replaces the older.
+    /// </summary>
+    public T? Replace<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        var held = Get<T>();
+        _slots[typeof(T)] = component;
+        return held != null && !ReferenceEquals(held, component) ? held : null;
+    }
+
+    /// <summary>
     /// Puts <paramref name="component"/> in its slot unless another live component holds it; false then,
     /// and the slot keeps its holder.
     /// </summary>

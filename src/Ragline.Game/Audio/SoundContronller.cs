@@ -53,9 +53,7 @@ public partial class SoundContronller : Component
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<SoundContronller>();
-        if (older != null && older != this) Destroy(older.GameObject);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older.GameObject);
         SoundBank.PrepareInBackground();
         soundBox = AddComponent<AudioSource>();
         soundBox.PlayOnAwake = false;

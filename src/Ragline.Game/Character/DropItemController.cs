@@ -63,9 +63,7 @@ public class DropItemController : Component
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<DropItemController>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
     }
 
     protected override void OnDestroy() => World.Singletons.Clear(this);

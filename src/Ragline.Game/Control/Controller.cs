@@ -40,9 +40,7 @@ public class Controller : DirectionControls
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<Controller>();
-        if (older != null && older != this) Destroy(older.GameObject);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older.GameObject);
     }
 
     protected override void OnDestroy() => World.Singletons.Clear(this);

@@ -62,9 +62,7 @@ public partial class TestController : DirectionControls
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<TestController>();
-        if (older != null && older != this) Destroy(older.GameObject);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older.GameObject);
     }
 
     protected override void OnDestroy() => World.Singletons.Clear(this);

@@ -118,9 +118,7 @@ public partial class StickmanLamChoVui : Component
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<StickmanLamChoVui>();
-        if (older != null && older != this) Destroy(older.GameObject);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older.GameObject);
         // The 60 frames per second the battle is paced for are the host's own frame rate.
         isMovedToNextWave = true;
         aliveEnemy = new List<CharacterInformation>();

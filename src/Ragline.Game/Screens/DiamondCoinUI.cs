@@ -68,9 +68,7 @@ public partial class DiamondCoinUI : GameUI
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<DiamondCoinUI>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
         base.Show();
     }
 

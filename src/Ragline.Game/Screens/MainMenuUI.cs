@@ -33,9 +33,7 @@ public partial class MainMenuUI : GameUI
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<MainMenuUI>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
         Show();
     }
 

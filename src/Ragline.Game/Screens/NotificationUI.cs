@@ -29,9 +29,7 @@ public class NotificationUI : Component
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<NotificationUI>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
     }
 
     protected override void Start() => CheckNotificationUpgrade();

@@ -39,9 +39,7 @@ public class PopUpUI : GameUI
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<PopUpUI>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
         base.Hide();
     }
 

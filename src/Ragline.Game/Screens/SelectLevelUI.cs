@@ -31,9 +31,7 @@ public partial class SelectLevelUI : GameUI
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<SelectLevelUI>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
         base.Hide();
     }
 

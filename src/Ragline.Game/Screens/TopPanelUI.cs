@@ -35,9 +35,7 @@ public class TopPanelUI : GameUI
 
     protected override void Awake()
     {
-        var older = World.Singletons.Get<TopPanelUI>();
-        if (older != null && older != this) Destroy(older);
-        World.Singletons.Set(this);
+        if (World.Singletons.Replace(this) is { } older) Destroy(older);
     }
 
     protected override void OnDestroy()

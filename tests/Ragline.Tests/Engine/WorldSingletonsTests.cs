@@ -32,5 +32,22 @@ public class WorldSingletonsTests : GameTest
         Assert.Equal(0, world.Singletons.Count);
     }
 
+    [Fact]
+    public void Replace_hands_back_the_live_older_holder_only()
+    {
+        var world = new World();
+        var older = new GameObject(world, "a").AddComponent<Manager>();
+        var newer = new GameObject(world, "b").AddComponent<Manager>();
+
+        Assert.Null(world.Singletons.Replace(older));
+        Assert.Null(world.Singletons.Replace(older)); // already the holder
+        Assert.Same(older, world.Singletons.Replace(newer));
+        Assert.Same(newer, world.Singletons.Get<Manager>());
+
+        world.DestroyImmediate(newer.GameObject);
+        Assert.Null(world.Singletons.Replace(older)); // a destroyed holder is not handed back
+        Assert.Same(older, world.Singletons.Get<Manager>());
+    }
+
     private sealed class Manager : Component;
 }
