@@ -89,6 +89,24 @@ public sealed class BattleFixture : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / StepHelper.Frame60 - 1e-4f));
 
+    /// <summary>
+    /// Bytes this thread allocates over 180 frames, in the first of up to four such windows that allocates nothing:
+    /// steady state means some stretch allocates nothing, and a one-off (the runtime recompiling a hot method, a
+    /// first warning, a new contact pair) may fall into one window, not all four.
+    /// </summary>
+    public long SteadyAllocation()
+    {
+        var allocated = long.MaxValue;
+        for (var window = 0; window < 4 && allocated > 0; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frames(180);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        return allocated;
+    }
+
     private void Step()
     {
         if (PassiveEnemies && Battle != null)

@@ -18,17 +18,7 @@ public class SteadyBattleTests : GameTest
         foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
         f.Seconds(3f);
 
-        // Steady state means some stretch of frames allocates nothing: a one-off (the runtime recompiling a hot
-        // method, the physics layer's first warning, a new contact pair) may fall into one window, not all four.
-        var allocated = long.MaxValue;
-        for (var window = 0; window < 4 && allocated > 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            f.Frames(180);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, f.SteadyAllocation());
     }
 
     [Fact]
@@ -47,14 +37,6 @@ public class SteadyBattleTests : GameTest
         foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
         f.Seconds(3f);
 
-        var allocated = long.MaxValue;
-        for (var window = 0; window < 4 && allocated > 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            f.Frames(180);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, f.SteadyAllocation());
     }
 }

@@ -20,15 +20,6 @@ public class SteadyDropsTests : GameTest
         f.Seconds(5f);
         Assert.NotEmpty(drops.dropedItem);
 
-        // As in the battle's own steady test: some stretch of frames allocates nothing, a one-off may fall into one window.
-        var allocated = long.MaxValue;
-        for (var window = 0; window < 4 && allocated > 0; window++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            f.Frames(180);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, f.SteadyAllocation());
     }
 }
