@@ -6,7 +6,7 @@ using Ragline.Game.Combat;
 namespace Ragline.Game.Character;
 
 /// <summary>
-/// Holds a standing stickman's free arms up in a guard, fists forward below the chest. Each upper and lower
+/// Holds a standing stickman's free arms up in a guard, fists forward at chest height. Each upper and lower
 /// arm is turned towards its guard angle, measured from the chest, by a torque on that part alone, kept
 /// small: the arms' torques are borne by the feet, and much more shifts the stance until the balance walks
 /// the stickman backwards. Arms busy with a punch, a held weapon or a weapon move are left alone, and so is
@@ -15,9 +15,9 @@ namespace Ragline.Game.Character;
 public class CharacterGuard : Component
 {
     /// <summary>Guard angles, degrees from straight down along the chest towards the facing: upper arm, lower arm.</summary>
-    public static readonly (float Upper, float Lower) FrontArm = (35f, 95f);
+    public static readonly (float Upper, float Lower) FrontArm = (25f, 135f);
 
-    public static readonly (float Upper, float Lower) RearArm = (20f, 105f);
+    public static readonly (float Upper, float Lower) RearArm = (15f, 145f);
 
     /// <summary>Turn per radian off the guard angle, rad/s².</summary>
     public const float Stiffness = 600f;

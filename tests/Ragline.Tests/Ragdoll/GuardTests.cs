@@ -32,7 +32,7 @@ public class GuardTests : GameTest
             {
                 var hand = RagdollScene.Part(stickman, "Hand" + side).Position;
                 Assert.True((hand.Z - chest.Z) * forward > 0.5f, $"{side} fist {hand.Z - chest.Z:F2} in front of the chest");
-                Assert.True(hand.Y > chest.Y - 0.7f, $"{side} fist {hand.Y - chest.Y:F2} above the chest's centre");
+                Assert.True(hand.Y > chest.Y - 0.4f, $"{side} fist {hand.Y - chest.Y:F2} above the chest");
             }
         }
 
