@@ -92,7 +92,12 @@ public partial class CharacterWeapon
         if (body == null) return;
         var d = position - body.Position;
         if (d.Length() < PositionDeadZone) return;
-        body.AddForce(d * force * StepLength, ForceMode.Force);
+        var pull = d * force * StepLength;
+        // In the flight of a jump nothing holds the body against the pull, which turns it over through
+        // the hand: there the pull is no stronger than the swing's drive.
+        var most = body.Mass * SwingDriveAcceleration;
+        if (movement?.standing is { inJumpFlight: true } && pull.LengthSquared() > most * most) pull *= most / pull.Length();
+        body.AddForce(pull, ForceMode.Force);
     }
 
     /// <summary>

@@ -72,6 +72,8 @@ internal static partial class StickmanBuilder
 
         standing.info = info;
         standing.rigToLift = head;
+        standing.hip = hip;
+        standing.chest = chest;
         standing.rigs = all;
         standing.leftKneeForce = KneeForce(bodies["ShinLeft"], tuning, mirror);
         standing.rightKneeForce = KneeForce(bodies["ShinRight"], tuning, mirror);
