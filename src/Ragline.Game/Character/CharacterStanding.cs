@@ -9,8 +9,8 @@ namespace Ragline.Game.Character;
 /// <summary>
 /// Holds a living stickman up: a lift on one upper body part, by a curve of the head's height over the
 /// ground, while it is grounded, and an extra pull down on every part that grows the longer it is in the
-/// air; in the flight of its own jump it keeps the hip and chest upright. Also switches the knee forces on
-/// while it is on (or just off) the ground. Runs every physics step.
+/// air; in the flight of its own jump and during a weapon move it keeps the hip and chest upright. Also
+/// switches the knee forces on while it is on (or just off) the ground. Runs every physics step.
 /// </summary>
 public class CharacterStanding : Component
 {
@@ -41,6 +41,9 @@ public class CharacterStanding : Component
     /// <summary>Turn against their spin in that flight, (rad/s²)/(rad/s).</summary>
     public const float AirUprightDamping = 30f;
 
+    /// <summary>Most turn the uprighting gives during a weapon move on the ground, rad/s²: the legs and the ground hold the rest.</summary>
+    public const float MoveUprightMost = 300f;
+
     /// <summary>Most turn the flight's uprighting gives, rad/s².</summary>
     public const float AirUprightMost = 1000f;
 
@@ -55,6 +58,9 @@ public class CharacterStanding : Component
     /// a standing stickman.
     /// </summary>
     public bool inJumpFlight;
+
+    /// <summary>Set by the weapon user while one of its moves runs: the move's pulls on the weapon hand would drag the body over.</summary>
+    public bool inWeaponMove;
 
     public bool useGravity = true;
     public ConstantForce? leftKneeForce;
@@ -104,10 +110,11 @@ public class CharacterStanding : Component
         }
 
         if (info.isGrounded) inJumpFlight = false;
-        if (inJumpFlight && !info.isStun)
+        if (!info.isStun && (inJumpFlight || inWeaponMove))
         {
-            KeepUpright(hip);
-            KeepUpright(chest);
+            var most = inJumpFlight ? AirUprightMost : MoveUprightMost;
+            KeepUpright(hip, most);
+            KeepUpright(chest, most);
         }
 
         if (info.isGrounded && rigToLift != null)
@@ -123,13 +130,13 @@ public class CharacterStanding : Component
         }
     }
 
-    private static void KeepUpright(Rigidbody? part)
+    private static void KeepUpright(Rigidbody? part, float most)
     {
         if (part == null || part.IsKinematic) return;
         var up = part.Transform.Up;
         // A turn about +x carries the up axis towards +z.
         var tilt = MathF.Atan2(up.Z, up.Y);
-        var a = Math.Clamp(-AirUpright * tilt - AirUprightDamping * part.AngularVelocity.X, -AirUprightMost, AirUprightMost);
+        var a = Math.Clamp(-AirUpright * tilt - AirUprightDamping * part.AngularVelocity.X, -most, most);
         part.AddTorque(new Vector3(a, 0f, 0f), ForceMode.Acceleration);
     }
 }

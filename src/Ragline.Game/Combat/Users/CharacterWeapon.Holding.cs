@@ -93,10 +93,9 @@ public partial class CharacterWeapon
         var d = position - body.Position;
         if (d.Length() < PositionDeadZone) return;
         var pull = d * force * StepLength;
-        // In the flight of a jump nothing holds the body against the pull, which turns it over through
-        // the hand: there the pull is no stronger than the swing's drive.
+        // Pulled harder than the swing's drive, the weapon drags the stickman over by the hand.
         var most = body.Mass * SwingDriveAcceleration;
-        if (movement?.standing is { inJumpFlight: true } && pull.LengthSquared() > most * most) pull *= most / pull.Length();
+        if (pull.LengthSquared() > most * most) pull *= most / pull.Length();
         body.AddForce(pull, ForceMode.Force);
     }
 
