@@ -232,8 +232,15 @@ public sealed class BattleSampler
         if (head == null || left == null || right == null) return;
         into.PlayerActiveSeconds += dt;
         var feet = MathF.Min(left.Position.Y, right.Position.Y);
-        if (head.Position.Y - feet >= UprightShare * (Stickman.StandingHeadHeight - FootCentreHeight)) into.PlayerUprightSeconds += dt;
+        var onFeet = head.Position.Y - feet >= UprightShare * (Stickman.StandingHeadHeight - FootCentreHeight);
+        // In the flight of its own jump the legs swing and tuck; there a torso held upright is upright.
+        var torso = head.Position - player.mainRig.Position;
+        var inFlight = player.characterMovement?.standing is { inJumpFlight: true } && !player.isGrounded;
+        if (onFeet || (inFlight && torso.Y >= FlightTorsoCos * torso.Length())) into.PlayerUprightSeconds += dt;
     }
+
+    /// <summary>In a jump's flight, the hip-to-head line within 30° of vertical counts as upright.</summary>
+    private static readonly float FlightTorsoCos = MathF.Cos(30f * MathF.PI / 180f);
 
     /// <summary>A standing foot's centre above the soles, units.</summary>
     private const float FootCentreHeight = 0.1f;

@@ -74,7 +74,7 @@ public sealed class SoakReport(SoakOptions options, IReadOnlyList<SoakBattleResu
         output.WriteLine("a stickman's height below the ground or above the view; joint max / p99.9: anchor separation, units, over");
         output.WriteLine($"{all.JointSamples:N0} joint samples (p99.9 to 1 %); knots: stickmen of two sides overlapping more than " +
             $"{BattleSampler.KnotDepth} for over {BattleSampler.KnotSeconds} s; upright: share of the player's time alive and not stunned with");
-        output.WriteLine($"its head at least {BattleSampler.UprightShare} of its standing height above its lower foot; minute rows count a battle's end in the minute it ended.");
+        output.WriteLine($"its head at least {BattleSampler.UprightShare} of its standing height above its lower foot, or in its own jump's flight its torso within 30° of upright; minute rows count a battle's end in the minute it ended.");
         var untracked = Battles.Sum(b => b.Untracked);
         output.WriteLine($"logged warnings {all.Warnings}; sampling allocated {all.SamplerBytes} bytes" +
             (untracked > 0 ? $"; {untracked} sightings beyond the sampler's capacities" : ""));

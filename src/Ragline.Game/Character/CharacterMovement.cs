@@ -88,7 +88,12 @@ public class CharacterMovement : Component
     {
         if (!canJump) return;
         if (info != null) SoundContronller.instane(World)?.PlayJump(info.source);
-        if (standing != null) standing.gravity = jumpTime * 0.5f;
+        if (standing != null)
+        {
+            standing.gravity = jumpTime * 0.5f;
+            standing.inJumpFlight = true;
+        }
+
         if (info != null) info.Particles?.PlayJumpEffect(info.MainPosition);
 
         var wall = info?.wallNormal ?? Vector3.Zero;

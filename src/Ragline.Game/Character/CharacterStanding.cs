@@ -9,7 +9,8 @@ namespace Ragline.Game.Character;
 /// <summary>
 /// Holds a living stickman up: a lift on one upper body part, by a curve of the head's height over the
 /// ground, while it is grounded, and an extra pull down on every part that grows the longer it is in the
-/// air. Also switches the knee forces on while it is on (or just off) the ground. Runs every physics step.
+/// air; in the flight of its own jump and during a weapon move it keeps the hip and chest upright. Also
+/// switches the knee forces on while it is on (or just off) the ground. Runs every physics step.
 /// </summary>
 public class CharacterStanding : Component
 {
@@ -33,6 +34,33 @@ public class CharacterStanding : Component
 
     /// <summary>Every rigid body in the hierarchy, collected on start.</summary>
     public Rigidbody[] rigs = [];
+
+    /// <summary>Turn of the hip and chest towards upright in the flight of the stickman's own jump, rad/s² per radian.</summary>
+    public const float AirUpright = 800f;
+
+    /// <summary>Turn against their spin in that flight, (rad/s²)/(rad/s).</summary>
+    public const float AirUprightDamping = 30f;
+
+    /// <summary>Most turn the uprighting gives during a weapon move on the ground, rad/s²: the legs and the ground hold the rest.</summary>
+    public const float MoveUprightMost = 300f;
+
+    /// <summary>Most turn the flight's uprighting gives, rad/s².</summary>
+    public const float AirUprightMost = 1000f;
+
+    /// <summary>Kept upright in the flight of the stickman's own jump; wired by the template.</summary>
+    public Rigidbody? hip;
+
+    public Rigidbody? chest;
+
+    /// <summary>
+    /// From a jump until the stickman is grounded again. A swing or a thrust in that flight turns the whole
+    /// body through the hand; the flight keeps the hip and chest upright against it, as the ground does for
+    /// a standing stickman.
+    /// </summary>
+    public bool inJumpFlight;
+
+    /// <summary>Set by the weapon user while one of its moves runs: the move's pulls on the weapon hand would drag the body over.</summary>
+    public bool inWeaponMove;
 
     public bool useGravity = true;
     public ConstantForce? leftKneeForce;
@@ -81,11 +109,35 @@ public class CharacterStanding : Component
             }
         }
 
+        if (info.isGrounded) inJumpFlight = false;
+        if (!info.isStun && (inJumpFlight || inWeaponMove))
+        {
+            var most = inJumpFlight ? AirUprightMost : MoveUprightMost;
+            KeepUpright(hip, most);
+            KeepUpright(chest, most);
+        }
+
         if (info.isGrounded && rigToLift != null)
         {
             var lift = standForceCurve.Evaluate(info.shortestDistanceFromHeadToGround) * standForceMultiplier
                        + rigToLift.Velocity.Length() * SpeedLift;
             rigToLift.AddForce(Vector3.UnitY * (lift * dt), ForceMode.Acceleration);
+            // Standing on a fallen stickman presses it down as hard as the lift pushes up: a body caught
+            // between the legs cannot carry its stander up with it and be carried up in turn. One asleep
+            // lies on the ground already and stays asleep.
+            var under = info.groundBody;
+            if (under is { Exists: true, IsKinematic: false, IsSleeping: false } && under != rigToLift)
+                under.AddForce(-Vector3.UnitY * (lift * dt * rigToLift.Mass), ForceMode.Force);
         }
+    }
+
+    private static void KeepUpright(Rigidbody? part, float most)
+    {
+        if (part == null || part.IsKinematic) return;
+        var up = part.Transform.Up;
+        // A turn about +x carries the up axis towards +z.
+        var tilt = MathF.Atan2(up.Z, up.Y);
+        var a = Math.Clamp(-AirUpright * tilt - AirUprightDamping * part.AngularVelocity.X, -most, most);
+        part.AddTorque(new Vector3(a, 0f, 0f), ForceMode.Acceleration);
     }
 }

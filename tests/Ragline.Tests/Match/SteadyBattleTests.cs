@@ -33,7 +33,8 @@ public class SteadyBattleTests : GameTest
         for (var i = 0; i < 3; i++) fallen.Add(f.KillNextEnemy(f.Player));
         f.Seconds(15f);
         Assert.NotEmpty(f.Battle.aliveEnemy);
-        Assert.Contains(fallen, d => d.rigidbodies.All(rb => rb.Body is { Awake: false }));
+        // The living walk into the fallen and wake them now and then; wait for a moment with one of them asleep.
+        f.Until(() => fallen.Any(d => d.rigidbodies.All(rb => rb.IsSleeping)), 20f, "a fallen stickman asleep");
         foreach (var enemy in f.Battle.aliveEnemy) enemy.GetComponent<Ragline.Game.Control.AIController>()!.Enabled = false;
         f.Seconds(3f);
 

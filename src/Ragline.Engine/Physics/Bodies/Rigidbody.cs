@@ -101,6 +101,12 @@ public sealed partial class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// True while the body rests asleep (only in a world that allows sleeping); any force, velocity or pose
+    /// change wakes it.
+    /// </summary>
+    public bool IsSleeping => Body is { Awake: false };
+
     /// <summary>Moved by game code (MovePosition, MoveRotation, transform writes), not by forces; pushes dynamic bodies.</summary>
     public bool IsKinematic
     {

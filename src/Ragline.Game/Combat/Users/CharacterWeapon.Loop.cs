@@ -6,6 +6,7 @@ public partial class CharacterWeapon
     protected override void FixedUpdate()
     {
         if (info == null || !info.isAlive) return;
+        if (movement?.standing != null) movement.standing.inWeaponMove = AnyRequest;
         if (!AnyRequest)
         {
             PlayAnimIdle();

@@ -34,6 +34,7 @@ internal static partial class StickmanBuilder
         var standing = root.AddComponent<CharacterStanding>();
         var balance = root.AddComponent<CharacterBalance>();
         var step = root.AddComponent<CharacterStep>();
+        var guard = root.AddComponent<CharacterGuard>();
         info.pow = root.AddComponent<CharacterPow>();
         health.fighting = root.AddComponent<CharacterFighting>();
         root.AddComponent<CharacterWeapon>();
@@ -72,6 +73,8 @@ internal static partial class StickmanBuilder
 
         standing.info = info;
         standing.rigToLift = head;
+        standing.hip = hip;
+        standing.chest = chest;
         standing.rigs = all;
         standing.leftKneeForce = KneeForce(bodies["ShinLeft"], tuning, mirror);
         standing.rightKneeForce = KneeForce(bodies["ShinRight"], tuning, mirror);
@@ -93,6 +96,16 @@ internal static partial class StickmanBuilder
         step.rightHand = bodies["HandRight"];
         step.leftKnee = bodies["ShinLeft"].GetComponent<CharacterJoint>();
         step.rightKnee = bodies["ShinRight"].GetComponent<CharacterJoint>();
+
+        guard.info = info;
+        guard.rotation = rotation;
+        guard.fighting = health.fighting;
+        guard.chest = chest;
+        guard.standingHeadHeight = Stickman.StandingHeadHeight;
+        guard.upperArmLeft = bodies["UpperArmLeft"];
+        guard.lowerArmLeft = bodies["LowerArmLeft"];
+        guard.upperArmRight = bodies["UpperArmRight"];
+        guard.lowerArmRight = bodies["LowerArmRight"];
 
         rotation.hip = hip;
         rotation.headSlot = headSlot;
