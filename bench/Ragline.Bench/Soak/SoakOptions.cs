@@ -25,8 +25,11 @@ public sealed record SoakOptions
     /// <summary>Only this player kind plays, one battle per level and seed; null: pairs of both kinds.</summary>
     public SoakPlayerKind? Players { get; init; }
 
+    /// <summary>Print each logged warning with its battle's index, level, seed and time, not just count it.</summary>
+    public bool ShowWarnings { get; init; }
+
     public const string Usage =
-        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--csv PATH]";
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--warnings count|show] [--csv PATH]";
 
     /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
     public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -62,6 +65,9 @@ public sealed record SoakOptions
                     break;
                 case "--players" when PlayerKinds(value, out var players):
                     options = options with { Players = players };
+                    break;
+                case "--warnings" when value is "count" or "show":
+                    options = options with { ShowWarnings = value == "show" };
                     break;
                 case "--csv":
                     options = options with { CsvPath = value };

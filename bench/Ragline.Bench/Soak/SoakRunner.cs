@@ -58,7 +58,7 @@ public static class SoakRunner
                 {
                     try
                     {
-                        results[index] = Play(options.Setup(index), options.Seconds);
+                        results[index] = Play(options.Setup(index), options.Seconds, options.ShowWarnings);
                     }
                     catch (Exception e)
                     {
@@ -75,7 +75,7 @@ public static class SoakRunner
     }
 
     /// <summary>Plays one battle until it ends or <paramref name="seconds"/> of simulated time have passed.</summary>
-    public static SoakBattleResult Play(SoakBattleSetup setup, float seconds)
+    public static SoakBattleResult Play(SoakBattleSetup setup, float seconds, bool showWarnings = false)
     {
         var minutes = new SoakFigures[Math.Max(1, (int)MathF.Ceiling(seconds / 60f))];
         for (var i = 0; i < minutes.Length; i++) minutes[i] = new SoakFigures();
@@ -91,6 +91,7 @@ public static class SoakRunner
             else if (level == LogLevel.Warning)
             {
                 current.Warnings++;
+                if (showWarnings) outer(level, $"[soak battle {setup.Index}, level {setup.Level}, seed {setup.Seed}, {setup.Kind}] {message}");
             }
         });
         using var store = SaveStore.Use(new MemorySettingsStore());

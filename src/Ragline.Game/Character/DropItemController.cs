@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Game.Content.Maps;
+using Ragline.Game.Content.Pickups;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
 using Ragline.Game.Screens;
@@ -32,6 +34,9 @@ public class DropItemController : Component
 
     /// <summary>The burst impulse (0, a, b) is scaled by this.</summary>
     public const float BurstScale = 2f;
+
+    /// <summary>Units a piece starts clear of the ground's top.</summary>
+    private const float LaunchClearance = 0.02f;
 
     /// <summary>The live controller of <paramref name="world"/>.</summary>
     public static DropItemController? instance(World world) => world.Singletons.Get<DropItemController>();
@@ -82,13 +87,16 @@ public class DropItemController : Component
     {
         if (type is not (0 or 1) || count <= 0 || !float.IsFinite(amount)) return;
         var share = amount / count;
+        // A hit on a stickman lying down lands at ground level: a piece born inside the ground would be thrown
+        // out of it by the solver.
+        var y = MathF.Max(worldPosition.Y, MapLayout.GroundTop + DropTemplates.PieceRadius + LaunchClearance);
         for (var i = 0; i < count; i++)
         {
             if (dropedItem.Count >= MaxLying) Collect(dropedItem[0]);
             var piece = Take((Item_Drop_Type)type);
             if (piece == null) return;
             piece.amount = share;
-            piece.Launch(new Vector3(0f, worldPosition.Y, worldPosition.Z), new Vector3(0f, NextInt(5, 9), NextInt(-3, 1)) * BurstScale);
+            piece.Launch(new Vector3(0f, y, worldPosition.Z), new Vector3(0f, NextInt(5, 9), NextInt(-3, 1)) * BurstScale);
             dropedItem.Add(piece);
             item = piece;
         }
@@ -100,6 +108,15 @@ public class DropItemController : Component
         if (!dropedItem.Remove(piece)) return;
         Pay(piece.type, piece.amount, piece.Transform.Position);
         _returning.Add(piece);
+    }
+
+    /// <summary>
+    /// Pays every piece still lying, as if the player had picked it up: the battle is moving on to its next arena,
+    /// whose walls may come down where the pieces lie.
+    /// </summary>
+    public void CollectAll()
+    {
+        for (var i = dropedItem.Count - 1; i >= 0; i--) Collect(dropedItem[i]);
     }
 
     /// <summary>Takes every piece out of the arena unpaid (a new battle, leaving it).</summary>

@@ -87,6 +87,7 @@ public partial class StickmanLamChoVui
 
         if (aiPlayer != null) aiPlayer.Enabled = true;
         InvisibleWall?.GameObject.SetActive(false);
+        DropItemController.instance(World)?.CollectAll();
         TweenCamera();
 
         while (!isMovedToNextWave || !CameraHasArrived()) yield return OneSecond;

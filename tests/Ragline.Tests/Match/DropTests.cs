@@ -175,6 +175,26 @@ public class DropTests : GameTest
     }
 
     [Fact]
+    public void Pieces_left_lying_when_the_battle_moves_on_are_paid_and_none_is_left_under_the_next_arena_s_walls()
+    {
+        using var f = Battle();
+        var drops = DropItemController.instance(f.World)!;
+        // One at the far end of the first arena, where the next arena's frame comes down.
+        drops.SpawnItem(0, 3, 6f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 12f));
+        f.Seconds(2f);
+        var physics = Ragline.Engine.Physics.PhysicsWorld.For(f.World);
+        var held = physics.RunawayBodyCount;
+
+        f.ClearWave(null);
+        f.WaitForNextWave();
+        f.Seconds(2f);
+
+        Assert.Empty(drops.dropedItem);
+        Assert.Equal(6f, DataPlayer.Coin, 3);
+        Assert.Equal(held, physics.RunawayBodyCount);
+    }
+
+    [Fact]
     public void Past_sixty_pieces_lying_the_oldest_is_paid_out_to_make_room()
     {
         using var f = Battle();
