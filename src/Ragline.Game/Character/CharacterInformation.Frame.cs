@@ -29,7 +29,12 @@ public partial class CharacterInformation
             var sensor = groundCheckers[i];
             if (!sensor.isGrounded) continue;
             var d = Vector3.Distance(head, sensor.collisionPosition);
-            if (d < shortestDistanceFromHeadToGround || !isGrounded) shortestDistanceFromHeadToGround = d;
+            if (d < shortestDistanceFromHeadToGround || !isGrounded)
+            {
+                shortestDistanceFromHeadToGround = d;
+                groundBody = sensor.groundBody;
+            }
+
             if (sinceJumped > GroundAfterJump) isGrounded = true;
         }
     }

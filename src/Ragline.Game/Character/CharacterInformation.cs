@@ -45,6 +45,9 @@ public partial class CharacterInformation : Component
 
     public float shortestDistanceFromHeadToGround;
 
+    /// <summary>The moving body under the sensor <see cref="shortestDistanceFromHeadToGround"/> is measured to, if any.</summary>
+    public Rigidbody? groundBody;
+
     /// <summary>Seconds since the last jump.</summary>
     public float sinceJumped;
 

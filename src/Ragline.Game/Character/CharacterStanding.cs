@@ -86,6 +86,11 @@ public class CharacterStanding : Component
             var lift = standForceCurve.Evaluate(info.shortestDistanceFromHeadToGround) * standForceMultiplier
                        + rigToLift.Velocity.Length() * SpeedLift;
             rigToLift.AddForce(Vector3.UnitY * (lift * dt), ForceMode.Acceleration);
+            // Standing on a fallen stickman presses it down as hard as the lift pushes up: a body caught
+            // between the legs cannot carry its stander up with it and be carried up in turn.
+            var under = info.groundBody;
+            if (under is { Exists: true, IsKinematic: false } && under != rigToLift)
+                under.AddForce(-Vector3.UnitY * (lift * dt * rigToLift.Mass), ForceMode.Force);
         }
     }
 }

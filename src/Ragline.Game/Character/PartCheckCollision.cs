@@ -19,10 +19,16 @@ public class PartCheckCollision : Component
     /// <summary>Degrees from up up to which a steeper contact normal counts as a wall; beyond it nothing.</summary>
     public const float WallAngle = 95f;
 
+    /// <summary>Upward speed, units/s, above which a loose body (a fallen stickman) is not ground to stand on.</summary>
+    public const float LooseGroundRise = 0.5f;
+
     public bool isGrounded;
 
     /// <summary>Last ground contact point, world.</summary>
     public Vector3 collisionPosition;
+
+    /// <summary>The moving body of the last ground contact (a fallen stickman's part); null for fixed ground.</summary>
+    public Rigidbody? groundBody;
 
     public bool JustSwitched;
     public CharacterInformation? info;
@@ -87,7 +93,7 @@ public class PartCheckCollision : Component
 
         if (_physics.Raycast(lowest, -Vector3.UnitY, out var hit, radius + TouchGap, 1 << GameLayers.Ground)
             && hit.Collider.GameObject.CompareTag(GameTags.Ground))
-            Sense(hit.Normal, hit.Point);
+            Sense(hit.Normal, hit.Point, hit.Rigidbody);
     }
 
     protected override void OnCollisionEnter(Collision collision) => Touch(collision);
@@ -98,20 +104,28 @@ public class PartCheckCollision : Component
     {
         if (collision.ContactCount == 0 || !collision.GameObject.CompareTag(GameTags.Ground)) return;
         var contact = collision.GetContact(0);
-        Sense(contact.Normal, contact.Point);
+        Sense(contact.Normal, contact.Point, collision.Rigidbody);
     }
 
-    /// <summary>One ground contact: <paramref name="normal"/> points from the touched surface towards this part.</summary>
-    public void Sense(Vector3 normal, Vector3 point)
+    /// <summary>
+    /// One ground contact: <paramref name="normal"/> points from the touched surface towards this part;
+    /// <paramref name="body"/> is the touched surface's body, if it has one.
+    /// </summary>
+    public void Sense(Vector3 normal, Vector3 point, Rigidbody? body = null)
     {
+        var moving = body is { IsKinematic: false };
+        // A fallen stickman caught on the body rises with it: neither ground nor a wall to jump off then,
+        // or the stickman climbs it in the air for ever.
+        if (moving && body!.Velocity.Y > LooseGroundRise) return;
         var angle = VectorMath.Angle(Vector3.UnitY, normal);
         if (angle <= GroundAngle)
         {
             isGrounded = true;
             JustSwitched = true;
             collisionPosition = point;
+            groundBody = moving ? body : null;
         }
-        else if (angle <= WallAngle && info != null)
+        else if (angle <= WallAngle && info != null && !moving)
         {
             info.sinceWall = 0f;
             info.wallNormal = normal;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
+using Ragline.Engine.Physics;
 using Ragline.Game.Character;
 using Ragline.Tests.Support;
 
@@ -36,6 +38,28 @@ public class GroundSensorTests : GameTest
         Assert.Equal(wall, stickman.sinceWall == 0f);
         Assert.Equal(wall ? normal : Vector3.Zero, stickman.wallNormal);
         if (ground) Assert.Equal(new Vector3(0f, 1f, 2f), sensor.collisionPosition);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(-2f, 0f, true)]
+    [InlineData(3f, 0f, false)]
+    [InlineData(0f, 80f, false)]
+    public void A_loose_body_is_ground_only_while_it_does_not_rise_and_never_a_wall(float rise, float degrees, bool ground)
+    {
+        var (scene, stickman, sensor) = FloatingSensor();
+        stickman.sinceWall = 1f;
+        stickman.wallNormal = Vector3.Zero;
+        var loose = new GameObject(scene.World, "Fallen").AddComponent<Rigidbody>();
+        loose.Velocity = new Vector3(0f, rise, 0f);
+        var normal = Vector3.Transform(Vector3.UnitY, VectorMath.AngleAxis(degrees, Vector3.UnitX));
+
+        sensor.Sense(normal, new Vector3(0f, 1f, 2f), loose);
+
+        Assert.Equal(ground, sensor.isGrounded);
+        Assert.Equal(ground ? loose : null, sensor.groundBody);
+        Assert.Equal(1f, stickman.sinceWall);
+        Assert.Equal(Vector3.Zero, stickman.wallNormal);
     }
 
     [Fact]

@@ -14,6 +14,16 @@ public partial class CharacterWeapon
     /// <summary>Degrees below which the rotation hold's gain drops a hundredfold.</summary>
     public const float RotationGainThreshold = 10f;
 
+    /// <summary>
+    /// Most acceleration, units/s², the swing's drive gives the weapon and a hand towards where the move set
+    /// places them. Well short of what the contacts can hold, so a blade or fist meeting another stickman
+    /// stops at it instead of being put inside it; enough for the hand to keep up with a slash.
+    /// </summary>
+    public const float SwingDriveAcceleration = 400f;
+
+    /// <summary>Seconds in which the drive means to close the gap to where it is placed.</summary>
+    public const float SwingDriveTime = 0.04f;
+
     /// <summary>Angular drag and cap (radians per second) of a held weapon body.</summary>
     public const float HeldAngularLimit = 20f;
 
@@ -100,13 +110,49 @@ public partial class CharacterWeapon
         rig.AddTorque(torque, ForceMode.Acceleration);
     }
 
-    /// <summary>Places the weapon at <paramref name="pos"/> (and the right hand with it) with local rotation <paramref name="rot"/>.</summary>
+    /// <summary>
+    /// Places the weapon at <paramref name="pos"/> (and the right hand with it) with local rotation
+    /// <paramref name="rot"/>: a weapon body and the hand are driven there (<see cref="DriveTo"/>), a weapon
+    /// without a body is put there.
+    /// </summary>
     public void UpdateTransform(Weapon? weapon, Vector3 pos, Quaternion rot, bool isHandFollow)
     {
         if (weapon == null) return;
-        weapon.Transform.Position = pos;
-        if (isHandFollow && rightHand != null) rightHand.Transform.Position = pos;
+        var carrier = torso != null ? torso.Velocity : Vector3.Zero;
+        if (weapon.body != null) DriveTo(weapon.body, pos, carrier);
+        else weapon.Transform.Position = pos;
+        if (isHandFollow) DriveTo(rightHand, pos, carrier);
         weapon.Transform.LocalRotation = rot;
+    }
+
+    /// <summary>
+    /// Accelerates <paramref name="body"/> towards <paramref name="target"/>, which moves at
+    /// <paramref name="targetVelocity"/>, by at most <see cref="SwingDriveAcceleration"/>: a spring-damper the
+    /// solver's contacts and joints win against, so the body is never put inside another. A kinematic body
+    /// (a frozen stickman's) is put there.
+    /// </summary>
+    public void DriveTo(Rigidbody? body, Vector3 target, Vector3 targetVelocity)
+    {
+        if (body == null) return;
+        if (body.IsKinematic)
+        {
+            body.Transform.Position = target;
+            return;
+        }
+
+        var a = ((target - body.Position) / SwingDriveTime + targetVelocity - body.Velocity) / StepLength;
+        a.X = 0f;
+        if (!float.IsFinite(a.Y) || !float.IsFinite(a.Z)) return;
+        var length = a.Length();
+        if (length > SwingDriveAcceleration) a *= SwingDriveAcceleration / length;
+        body.AddForce(a, ForceMode.Acceleration);
+        if (torso == null || torso == body || torso.IsKinematic) return;
+        // The arm pushes off the shoulder: a swing into someone pushes its own stickman back, and one that
+        // lifts the arm presses the torso down, so nobody walks or lifts itself by its swing. A downward
+        // drive keeps its push, as the ground beneath would only give it back as a lift.
+        var reaction = -a * (body.Mass / torso.Mass);
+        if (reaction.Y > 0f) reaction.Y = 0f;
+        torso.AddForce(reaction, ForceMode.Acceleration);
     }
 
     /// <summary>Sets the weapon's local rotation from Euler degrees.</summary>

@@ -63,10 +63,10 @@ public partial class CharacterWeapon
         Place(weapon, p.Position, VectorMath.Euler(0f, FormDAngle(p.Position, r.Position), 0f));
     }
 
-    /// <summary>Two-handed grip: the left hand's object goes where the right hand is.</summary>
+    /// <summary>Two-handed grip: the left hand is driven to where the right hand is.</summary>
     protected void LeftHandToRightHand()
     {
-        if (leftHand != null && rightHand != null) leftHand.Transform.Position = rightHand.Transform.Position;
+        if (leftHand != null && rightHand != null) DriveTo(leftHand, rightHand.Position, rightHand.Velocity);
     }
 
     /// <summary>An acceleration on every body part along the facing direction; call every step of a phase.</summary>

@@ -34,6 +34,7 @@ internal static partial class StickmanBuilder
         var standing = root.AddComponent<CharacterStanding>();
         var balance = root.AddComponent<CharacterBalance>();
         var step = root.AddComponent<CharacterStep>();
+        var guard = root.AddComponent<CharacterGuard>();
         info.pow = root.AddComponent<CharacterPow>();
         health.fighting = root.AddComponent<CharacterFighting>();
         root.AddComponent<CharacterWeapon>();
@@ -93,6 +94,16 @@ internal static partial class StickmanBuilder
         step.rightHand = bodies["HandRight"];
         step.leftKnee = bodies["ShinLeft"].GetComponent<CharacterJoint>();
         step.rightKnee = bodies["ShinRight"].GetComponent<CharacterJoint>();
+
+        guard.info = info;
+        guard.rotation = rotation;
+        guard.fighting = health.fighting;
+        guard.chest = chest;
+        guard.standingHeadHeight = Stickman.StandingHeadHeight;
+        guard.upperArmLeft = bodies["UpperArmLeft"];
+        guard.lowerArmLeft = bodies["LowerArmLeft"];
+        guard.upperArmRight = bodies["UpperArmRight"];
+        guard.lowerArmRight = bodies["LowerArmRight"];
 
         rotation.hip = hip;
         rotation.headSlot = headSlot;
