@@ -40,7 +40,7 @@ public static class MaceMarkers
 
         // Rising blow: from low behind up through the front to overhead.
         (h.attack2_Tween, h.attack2_TweenPosition, h.attack2_TweenRotation) =
-            Swing(runner, t, "attack2", s + new Vector3(0f, -0.5f, -0.55f), -110f, 95f, 0.3f, Ease.OutQuad);
+            Swing(runner, t, "attack2", s + new Vector3(0f, -0.3f, -0.75f), -75f, 120f, 0.3f, Ease.OutQuad);
         h.attack2_BehindPos = Marker(t, "attack2_BehindPos", s + new Vector3(0f, -0.6f, 0.4f));
         h.attack2_ForwardPos = Marker(t, "attack2_ForwardPos", s + new Vector3(0f, -0.3f, -1f));
         h.attack2_ForwardRot = Marker(t, "attack2_ForwardRot", new Vector3(0f, 0.4f, -3f));
