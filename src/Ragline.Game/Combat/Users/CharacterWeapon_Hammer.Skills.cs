@@ -20,11 +20,14 @@ public partial class CharacterWeapon_Hammer
 
     public const float FallingHammerAhead = 5f;
 
-    /// <summary>Upward speed, units/s, skill 3's leap gives the hip on top of the jump.</summary>
-    public const float Skill3LeapSpeed = 8f;
+    /// <summary>
+    /// Upward speed, units/s, skill 3's leap gives every body part on top of the jump; all parts alike, as a
+    /// push on the hip alone turned the ragdoll head over heels.
+    /// </summary>
+    public const float Skill3LeapSpeed = 4f;
 
-    /// <summary>Downward speed, units/s, skill 3's smash gives the hip, bringing the stickman down with the hammer.</summary>
-    public const float Skill3SmashSpeed = 25f;
+    /// <summary>Downward speed, units/s, skill 3's smash gives every body part, bringing the stickman down with the hammer.</summary>
+    public const float Skill3SmashSpeed = 14f;
 
     protected override void PlaySkill1()
     {
@@ -83,7 +86,7 @@ public partial class CharacterWeapon_Hammer
             {
                 first1 = true;
                 movement?.Jump(false, false);
-                info?.mainRig?.AddForce(new Vector3(0f, Skill3LeapSpeed, 0f), ForceMode.VelocityChange);
+                info?.AddForceAllRigid(new Vector3(0f, Skill3LeapSpeed, 0f), ForceMode.VelocityChange);
             }
 
             if (h.skill3_GioLenPos != null) HoldWeaponPosition(weapon, h.skill3_GioLenPos.Position, 100000f);
@@ -95,7 +98,7 @@ public partial class CharacterWeapon_Hammer
             {
                 first2 = true;
                 SetPlayerStatus(true, true, false, false);
-                info?.mainRig?.AddForce(new Vector3(0f, -Skill3SmashSpeed, 0f), ForceMode.VelocityChange);
+                info?.AddForceAllRigid(new Vector3(0f, -Skill3SmashSpeed, 0f), ForceMode.VelocityChange);
                 Play(h.skill3_Tween);
                 if (weapon != null) weapon.canSpawnSkill = true;
             }

@@ -18,7 +18,7 @@ public partial class CharacterWeapon_Hammer
     /// <summary>Speed, units/s, the throw gives the hammer towards the throw marker.</summary>
     public const float ThrowSpeed = 24f;
 
-    /// <summary>Speed, units/s, the throw gives the throwing hand and the hip along the throw.</summary>
+    /// <summary>Speed, units/s, the throw gives the throwing hand and, all alike, the body parts along the throw.</summary>
     public const float ThrowHandSpeed = 6f;
 
     public const float ThrowBodySpeed = 3f;
@@ -32,7 +32,7 @@ public partial class CharacterWeapon_Hammer
     /// <summary>The hammer is caught once this close to the hand.</summary>
     public const float CatchDistance = 2f;
 
-    /// <summary>Speed, units/s, the catch gives the hip along the hammer's flight.</summary>
+    /// <summary>Speed, units/s, the catch gives every body part along the hammer's flight.</summary>
     public const float CatchBodySpeed = 4f;
 
     /// <summary>Whether the hammer is out of the hand, thrown or flying back.</summary>
@@ -92,7 +92,7 @@ public partial class CharacterWeapon_Hammer
         hammer.Velocity = Vector3.Zero;
         hammer.AngularVelocity = Vector3.Zero;
         rightHand?.AddForce(d * ThrowHandSpeed, ForceMode.VelocityChange);
-        info?.mainRig?.AddForce(d * ThrowBodySpeed, ForceMode.VelocityChange);
+        info?.AddForceAllRigid(d * ThrowBodySpeed, ForceMode.VelocityChange);
         hammer.AddForce(d * ThrowSpeed, ForceMode.VelocityChange);
         hammer.AngularVelocity = new Vector3(-Dir * ThrowSpin, 0f, 0f);
         weapon!.SetKeepInPlane(true);
@@ -117,7 +117,7 @@ public partial class CharacterWeapon_Hammer
         hammer.AddForce(d * ReturnSpeed, ForceMode.VelocityChange);
         weapon!.SetTriggerWeapon(true);
         if (Vector3.Distance(hammer.Position, rightHand.Position) >= CatchDistance) return;
-        info?.mainRig?.AddForce(d * CatchBodySpeed, ForceMode.VelocityChange);
+        info?.AddForceAllRigid(d * CatchBodySpeed, ForceMode.VelocityChange);
         Catch(true);
     }
 

@@ -14,8 +14,8 @@ public partial class CharacterWeapon_Mace
     private const float Skill2End = 0.8f;
     private const float Skill3End = 2f;
 
-    /// <summary>Forward speed, units/s, the smash of skill 2 gives the hip: a lunge of about a body length.</summary>
-    public const float Skill2LungeSpeed = 12f;
+    /// <summary>Forward speed, units/s, the smash of skill 2 gives every body part alike: a lunge of about a body length.</summary>
+    public const float Skill2LungeSpeed = 8f;
 
     /// <summary>Degrees the spinning head is tipped out of the horizontal, so the turn reads from the side.</summary>
     private const float SpinTilt = 20f;
@@ -38,7 +38,8 @@ public partial class CharacterWeapon_Mace
                 }
             }
 
-            SetInner(weapon, new Vector3(Dir * 90f - SpinTilt, 0f, 0f));
+            // Flat shapes laid level would show edge-on as a line: the head stays facing the view, tipped.
+            SetInner(weapon, new Vector3(-SpinTilt, 0f, 0f));
             PlaceFormD(weapon, h?.skill1_tweenPos, h?.skill1_tweenRot);
         }
         else if (t > Skill1End)
@@ -62,7 +63,6 @@ public partial class CharacterWeapon_Mace
                 Play(h?.skill2_tween1);
             }
 
-            SetInner(weapon, new Vector3(Dir * 90f, 0f, 0f));
             PlaceFormD(weapon, h?.skill2_tween1Pos, h?.skill2_tween1Rot);
         }
         else if (t < Skill2Smash)
@@ -72,7 +72,7 @@ public partial class CharacterWeapon_Mace
                 first2 = true;
                 Play(h?.skill2_tween2);
                 SetPlayerStatus(true, false, false, true);
-                info?.mainRig?.AddForce(Forward(Dir) * Skill2LungeSpeed, ForceMode.VelocityChange);
+                info?.AddForceAllRigid(Forward(Dir) * Skill2LungeSpeed, ForceMode.VelocityChange);
                 PlayHeavy();
             }
 

@@ -17,7 +17,7 @@ public static class MaceBody
     public const float HeadX = 1.15f;
 
     /// <summary>Diameter of the ball.</summary>
-    public const float HeadSize = 0.46f;
+    public const float HeadSize = 0.56f;
 
     /// <summary>Kilograms; heavier than the sword, so the drive's push on the torso reads as weight.</summary>
     public const float Mass = 2.5f;

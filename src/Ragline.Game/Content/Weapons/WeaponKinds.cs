@@ -37,7 +37,7 @@ public static class WeaponKinds
     private static readonly WeaponKind SpearRow = Unbuilt("Spear", 2, 0, WeaponBodies.Spear, SteelLevels);
     private static readonly WeaponKind MaceRow = new("Mace", 3, 0, WeaponBodies.Mace, WeaponParameters.Mace,
         MaceMarkers.Add, WeaponUser.Of<CharacterWeapon_Mace, MaceHelper>((u, m) => u.maceHelper = m),
-        [Color.FromBytes(150, 152, 162), Color.FromBytes(70, 120, 215), Color.FromBytes(215, 70, 55)]);
+        [Color.FromBytes(150, 152, 162), Color.FromBytes(70, 120, 215), Color.FromBytes(160, 80, 210)]);
     private static readonly WeaponKind KatanaRow = Unbuilt("Katana", 4, 0, WeaponBodies.Katana, SteelLevels);
     private static readonly WeaponKind HammerRow = new("Hammer", 5, 0, WeaponBodies.Hammer, WeaponParameters.Hammer,
         HammerMarkers.Add, WeaponUser.Of<CharacterWeapon_Hammer, HammerHelper>((u, m) => u.hammerHelper = m),
