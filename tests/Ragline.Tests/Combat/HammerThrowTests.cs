@@ -117,3 +117,29 @@ public class HammerThrowTests : GameTest
         Assert.Equal(stuns, enemy.isStun);
     }
 }
+
+/// <summary>The hammer's skill 3 and skill 1 on the ground, under gravity.</summary>
+public class HammerGroundSkillTests : GameTest
+{
+    [Fact]
+    public void The_ground_smash_raises_exactly_one_shock_wave_and_lets_the_hammer_go_again()
+    {
+        var k = new KindFixture("Hammer", gravity: true);
+        var user = (CharacterWeapon_Hammer)k.User;
+        k.F.Seconds(0.5f);
+        user.levelWeapon = 3;
+        k.Pow.currentPow = 100;
+        user.PressSkill(Fighting_Status.skill3);
+        var waves = new HashSet<Hammer_Skill3>();
+        var found = new List<Hammer_Skill3>();
+        k.RunMoves(3f, _ =>
+        {
+            k.F.World.FindObjectsOfType(found);
+            waves.UnionWith(found);
+        });
+
+        Assert.Single(waves);
+        Assert.False(user.weapon!.body!.IsKinematic);
+        Assert.NotNull(user.holdWeaponJoint);
+    }
+}

@@ -21,13 +21,11 @@ public partial class CharacterWeapon_Hammer
     public const float FallingHammerAhead = 5f;
 
     /// <summary>
-    /// Upward speed, units/s, skill 3's leap gives every body part on top of the jump; all parts alike, as a
-    /// push on the hip alone turned the ragdoll head over heels.
+    /// Downward speed, units/s, every body part falls at from the start of skill 3's smash, so the stickman
+    /// comes down with the hammer within its swing. All parts alike: a push on the hip alone turned the
+    /// ragdoll head over heels, and a push added to the jump's rise left it in the air past the skill's end.
     /// </summary>
-    public const float Skill3LeapSpeed = 4f;
-
-    /// <summary>Downward speed, units/s, skill 3's smash gives every body part, bringing the stickman down with the hammer.</summary>
-    public const float Skill3SmashSpeed = 14f;
+    public const float Skill3SmashSpeed = 20f;
 
     protected override void PlaySkill1()
     {
@@ -86,7 +84,6 @@ public partial class CharacterWeapon_Hammer
             {
                 first1 = true;
                 movement?.Jump(false, false);
-                info?.AddForceAllRigid(new Vector3(0f, Skill3LeapSpeed, 0f), ForceMode.VelocityChange);
             }
 
             if (h.skill3_GioLenPos != null) HoldWeaponPosition(weapon, h.skill3_GioLenPos.Position, 100000f);
@@ -98,7 +95,7 @@ public partial class CharacterWeapon_Hammer
             {
                 first2 = true;
                 SetPlayerStatus(true, true, false, false);
-                info?.AddForceAllRigid(new Vector3(0f, -Skill3SmashSpeed, 0f), ForceMode.VelocityChange);
+                FallAt(Skill3SmashSpeed);
                 Play(h.skill3_Tween);
                 if (weapon != null) weapon.canSpawnSkill = true;
             }
@@ -110,6 +107,15 @@ public partial class CharacterWeapon_Hammer
             canPlaySkill3 = false;
             EndAction();
             weapon?.SetKinematicWeapon(false);
+        }
+    }
+
+    private void FallAt(float speed)
+    {
+        if (info == null) return;
+        foreach (var rb in info.rigidbodies)
+        {
+            if (!rb.IsKinematic) rb.Velocity = rb.Velocity with { Y = -speed };
         }
     }
 

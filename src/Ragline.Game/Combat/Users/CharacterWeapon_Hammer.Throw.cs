@@ -16,7 +16,7 @@ public partial class CharacterWeapon_Hammer
     private const float SpinTilt = 20f;
 
     /// <summary>Speed, units/s, the throw gives the hammer towards the throw marker.</summary>
-    public const float ThrowSpeed = 24f;
+    public const float ThrowSpeed = 14f;
 
     /// <summary>Speed, units/s, the throw gives the throwing hand and, all alike, the body parts along the throw.</summary>
     public const float ThrowHandSpeed = 6f;

@@ -49,23 +49,25 @@ public static class HammerMarkers
         (h.attack3_Tween, h.attack3_TweenPos, h.attack3_TweenRot) =
             Swing(runner, t, "attack3", s + new Vector3(0f, -0.2f, -0.5f), 175f, -95f, 0.4f, Ease.InCubic);
 
+        // Form C (skills 1 and 3) mirrors the swing's angle up for down, so these two are authored mirrored.
         // Falling hammer: raised straight up while the sky hammer is called, then brought down in front with it.
         (h.skill1_Tween, h.skill1_TweenPos, h.skill1_TweenRot) =
-            Swing(runner, t, "skill1", s + new Vector3(0f, 0.1f, -0.2f), 95f, -45f, 0.35f, Ease.InQuad);
+            Swing(runner, t, "skill1", s + new Vector3(0f, 0.1f, -0.2f), -95f, 45f, 0.35f, Ease.InQuad);
         h.skill1_SpawnSkill = Marker(t, "skill1_SpawnSkill", new Vector3(0f, 8f, -5f));
 
-        // Throw: two turns about the vertical axis with the hammer held out, then thrown ahead at chest height.
+        // Throw: two turns about the vertical axis with the hammer held out, then thrown ahead and a little up, so
+        // that it arcs across the view rather than dropping to the ground.
         var spin = Marker(t, "skill2", s + new Vector3(0f, -0.5f, -0.3f));
         h.skill2_TweenPos = Marker(spin, "skill2_TweenPos", Vector3.Zero);
         h.skill2_TweenRot = Marker(spin, "skill2_TweenRot", Vector3.UnitX);
         h.skill2_Tween = runner.LocalRotation(spin, Vector3.Zero, new Vector3(0f, 720f, 0f), 1f);
-        h.skill2_ForwardPos = Marker(t, "skill2_ForwardPos", s + new Vector3(0f, -0.6f, -ThrowReach));
+        h.skill2_ForwardPos = Marker(t, "skill2_ForwardPos", s + new Vector3(0f, 1.6f, -ThrowReach));
 
         // Ground smash: raised high overhead during the leap, then brought down to the ground ahead.
         h.skill3_GioLenPos = Marker(t, "skill3_GioLenPos", s + new Vector3(0f, 0.7f, 0.1f));
         h.skill3_GioLenRot = Marker(t, "skill3_GioLenRot", new Vector3(0f, 3f, 0.6f));
         (h.skill3_Tween, h.skill3_TweenPos, h.skill3_TweenRot) =
-            Swing(runner, t, "skill3", s + new Vector3(0f, -1f, -0.6f), 160f, -85f, 0.3f, Ease.InQuad);
+            Swing(runner, t, "skill3", s + new Vector3(0f, -1f, -0.6f), -160f, 85f, 0.3f, Ease.InQuad);
         h.skill3_SpawnSkill = Marker(t, "skill3_SpawnSkill", new Vector3(0f, -2f, -2f));
         return h;
     }
