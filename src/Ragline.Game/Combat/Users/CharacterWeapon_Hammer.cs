@@ -64,6 +64,13 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
         canDealingDamage = false;
     }
 
+    /// <summary>A thrown hammer leaves with its holder like a held one; nothing is left to call back.</summary>
+    public override void OnStickmanDie()
+    {
+        base.OnStickmanDie();
+        thrown = false;
+    }
+
     protected override bool Has(Fighting_Status action) => action is >= Fighting_Status.attack1 and <= Fighting_Status.skill3;
 
     protected override void PlayAnimIdle()
