@@ -84,4 +84,27 @@ public class MaceHammerMoveTests : GameTest
         Assert.Equal([attack], k.RunMoves());
         Assert.True(enemy.characterHealth.currentHealth < 100f, "the swing missed");
     }
+
+    [Theory]
+    [InlineData("Mace", 1, -1.4f, false)]
+    [InlineData("Mace", 2, -2f, false)]
+    [InlineData("Mace", 3, -1.5f, false)]
+    [InlineData("Hammer", 1, -5f, true)]
+    [InlineData("Hammer", 3, -2.5f, true)]
+    public void Each_skill_lands_on_a_stickman_in_front(string kind, int skill, float enemyZ, bool gravity)
+    {
+        var k = new KindFixture(kind, gravity);
+        if (gravity) k.F.Seconds(0.5f);
+        var enemy = k.Enemy(enemyZ);
+        k.User.levelWeapon = 3;
+        k.Pow.currentPow = 100;
+        var stunned = false;
+
+        k.User.PressSkill(Fighting_Status.attack3 + skill);
+        k.RunMoves(6f, _ => stunned |= enemy.isStun);
+
+        Assert.True(enemy.characterHealth.currentHealth < 100f, "the skill missed");
+        // The mace's smash stuns; nothing else here does.
+        Assert.Equal(kind == "Mace" && skill == 2, stunned);
+    }
 }
