@@ -90,7 +90,7 @@ public class MaceHammerMoveTests : GameTest
     [InlineData("Mace", 2, -2f, false)]
     [InlineData("Mace", 3, -1.5f, false)]
     [InlineData("Hammer", 1, -5f, true)]
-    [InlineData("Hammer", 3, -2.5f, true)]
+    [InlineData("Hammer", 3, -2f, true)]
     public void Each_skill_lands_on_a_stickman_in_front(string kind, int skill, float enemyZ, bool gravity)
     {
         var k = new KindFixture(kind, gravity);

@@ -27,6 +27,12 @@ public partial class CharacterWeapon_Hammer
     /// </summary>
     public const float Skill3SmashSpeed = 20f;
 
+    /// <summary>
+    /// Gain of the hold that raises the hammer during skill 3's leap; at 100000 the pull on the arm turned the
+    /// leaping stickman over backwards.
+    /// </summary>
+    private const float Skill3RaiseGain = 20000f;
+
     protected override void PlaySkill1()
     {
         var h = hammerHelper;
@@ -86,7 +92,7 @@ public partial class CharacterWeapon_Hammer
                 movement?.Jump(false, false);
             }
 
-            if (h.skill3_GioLenPos != null) HoldWeaponPosition(weapon, h.skill3_GioLenPos.Position, 100000f);
+            if (h.skill3_GioLenPos != null) HoldWeaponPosition(weapon, h.skill3_GioLenPos.Position, Skill3RaiseGain);
             HoldWeaponRotation(weapon?.body, h.skill3_GioBuaRotValue, rotationHoldForce);
         }
         else if (t < Skill3End)

@@ -27,7 +27,10 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
     /// <summary>Upward speed, units/s, the leap of attack 3 adds to every body part on top of the jump.</summary>
     public const float LeapSpeed = 3f;
 
-    /// <summary>Downward acceleration on every part while attack 3 slams.</summary>
+    /// <summary>
+    /// Downward acceleration on every part while attack 3 slams, in the air only: kept on after landing it
+    /// pressed the stickman down to sitting (hip at 1.0 of 2.0) until the swing ended.
+    /// </summary>
     public const float SlamAcceleration = 200f;
 
     private float Dir => hammerHelper?.dir ?? 0f;
@@ -148,7 +151,7 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
             }
 
             PlaceFormB(weapon, h?.attack3_TweenPos, h?.attack3_TweenRot, Dir);
-            Slam(SlamAcceleration);
+            if (info is { isGrounded: false }) Slam(SlamAcceleration);
         }
         else if (t > Attack3End)
         {

@@ -29,7 +29,10 @@ public partial class CharacterWeapon_Mace : CharacterWeapon
     /// <summary>Upward speed, units/s, the leap of attack 3 adds to every body part on top of the jump.</summary>
     public const float LeapSpeed = 3f;
 
-    /// <summary>Downward acceleration on every part while attack 3 slams.</summary>
+    /// <summary>
+    /// Downward acceleration on every part while attack 3 slams, in the air only: kept on after landing it
+    /// pressed the stickman down to sitting (hip at 1.0 of 2.0) until the swing ended.
+    /// </summary>
     public const float SlamAcceleration = 200f;
 
     private float Dir => maceHelper?.dir ?? 0f;
@@ -162,7 +165,7 @@ public partial class CharacterWeapon_Mace : CharacterWeapon
             }
 
             PlaceFormB(weapon, h?.attack3_TweenPosition, h?.attack3_TweenRotation, Dir);
-            Slam(SlamAcceleration);
+            if (info is { isGrounded: false }) Slam(SlamAcceleration);
         }
         else if (t > Attack3End)
         {

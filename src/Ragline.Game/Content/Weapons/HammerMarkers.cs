@@ -64,7 +64,7 @@ public static class HammerMarkers
         h.skill2_ForwardPos = Marker(t, "skill2_ForwardPos", s + new Vector3(0f, 1.6f, -ThrowReach));
 
         // Ground smash: raised high overhead during the leap, then brought down to the ground ahead.
-        h.skill3_GioLenPos = Marker(t, "skill3_GioLenPos", s + new Vector3(0f, 0.7f, 0.1f));
+        h.skill3_GioLenPos = Marker(t, "skill3_GioLenPos", s + new Vector3(0f, 0.7f, -0.15f));
         h.skill3_GioLenRot = Marker(t, "skill3_GioLenRot", new Vector3(0f, 3f, 0.6f));
         (h.skill3_Tween, h.skill3_TweenPos, h.skill3_TweenRot) =
             Swing(runner, t, "skill3", s + new Vector3(0f, -1f, -0.6f), -160f, 85f, 0.3f, Ease.InQuad);
