@@ -77,7 +77,7 @@ public partial class Weapon
         if (rules.ReportDamage) user.DealDamage(user.GetDamageWeapon(), user.GetDamageType());
         if (rules.Reset == HitListReset.NextStep) StartCoroutine(WaitForResetListHItInfo(0f));
 
-        var stun = StunOnHit();
+        var stun = rules.Stuns ? StunOnHit() : 0f;
         if (stun > 0f) victim.Stun(stun);
         Shake(p, rules.Shake);
         return true;

@@ -5,13 +5,13 @@ using Ragline.Engine.Tweening;
 namespace Ragline.Game.Combat;
 
 /// <summary>
-/// The hammer's body. Attack 3 stuns for a second; striking the ground in skill 3 raises the shock wave;
+/// The hammer's body. Its solid contact in attack 3 stuns for a second; striking the ground in skill 3 raises the shock wave;
 /// while it flies back as a trigger in skill 2 it hits every stickman it passes, the contact suppression
 /// spacing the hits.
 /// </summary>
 public class Weapon_Hammer : Weapon
 {
-    private static readonly HitRules TriggerRules = HitRules.Standard with { Reset = HitListReset.NextStep };
+    private static readonly HitRules TriggerRules = HitRules.Standard with { Reset = HitListReset.NextStep, Stuns = false };
 
     public Vector3Tween? tweenScale;
     public Template? Hammer_Skill1;
@@ -27,6 +27,6 @@ public class Weapon_Hammer : Weapon
         ResolveHit(collision.Collider, p, HitRules.Standard);
     }
 
-    // Stuns come from attack 3 only, which never flies as a trigger.
+    // Only the solid contact stuns: attack 3 can be queued while the hammer flies back as a trigger.
     protected override void OnTriggerEnter(Collider other) => ResolveHit(other, other.Transform.Position, TriggerRules);
 }

@@ -35,9 +35,13 @@ public static class WeaponKinds
         [Color.FromBytes(214, 222, 232), Color.FromBytes(150, 200, 255), Color.FromBytes(255, 190, 120)]);
 
     private static readonly WeaponKind SpearRow = Unbuilt("Spear", 2, 0, WeaponBodies.Spear, SteelLevels);
-    private static readonly WeaponKind MaceRow = Unbuilt("Mace", 3, 0, WeaponBodies.Mace, DarkLevels);
+    private static readonly WeaponKind MaceRow = new("Mace", 3, 0, WeaponBodies.Mace, WeaponParameters.Mace,
+        MaceMarkers.Add, WeaponUser.Of<CharacterWeapon_Mace, MaceHelper>((u, m) => u.maceHelper = m),
+        [Color.FromBytes(150, 152, 162), Color.FromBytes(70, 120, 215), Color.FromBytes(160, 80, 210)]);
     private static readonly WeaponKind KatanaRow = Unbuilt("Katana", 4, 0, WeaponBodies.Katana, SteelLevels);
-    private static readonly WeaponKind HammerRow = Unbuilt("Hammer", 5, 0, WeaponBodies.Hammer, DarkLevels);
+    private static readonly WeaponKind HammerRow = new("Hammer", 5, 0, WeaponBodies.Hammer, WeaponParameters.Hammer,
+        HammerMarkers.Add, WeaponUser.Of<CharacterWeapon_Hammer, HammerHelper>((u, m) => u.hammerHelper = m),
+        [Color.FromBytes(128, 118, 108), Color.FromBytes(60, 165, 150), Color.FromBytes(235, 185, 60)]);
     private static readonly WeaponKind ClawRow = Unbuilt("Claw", 6, 0, WeaponBodies.Claw, SteelLevels);
     private static readonly WeaponKind ShieldRow = Unbuilt("Shield", 7, 0, WeaponBodies.Shield,
         [Color.FromBytes(150, 110, 60), Color.FromBytes(90, 120, 170), Color.FromBytes(200, 140, 60)]);

@@ -4,7 +4,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
-/// <see cref="WeaponKinds"/> name which kind has which. The sword's are tuned; the other player kinds take first
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's, mace's and hammer's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
 /// carry a standing stickman struck on the chest or hip one to two body heights away, and its chain of three fells
@@ -50,10 +50,93 @@ public static class WeaponParameters
         damageCooldownSkill3 = 0.25f,
     }));
 
+    private static readonly Lazy<WeaponParameter> MaceRecord = new(() => Checked("Mace", new WeaponParameter
+    {
+        criticalChanceLevel1 = 8,
+        criticalChanceLevel2 = 12,
+        criticalChanceLevel3 = 16,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1800f,
+        // A smash that drives down and away, a rising blow that lifts, a leaping slam that throws up.
+        baseDamageAttack1 = 18f,
+        forceTypeAttack1 = ForceType.down_forward,
+        forceAttack1 = 1900f,
+        damageCooldownAttack1 = 0.4f,
+        baseDamageAttack2 = 18f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1800f,
+        damageCooldownAttack2 = 0.4f,
+        baseDamageAttack3 = 26f,
+        forceTypeAttack3 = ForceType.up,
+        forceAttack3 = 2200f,
+        damageCooldownAttack3 = 0.4f,
+        // The spin hits again every quarter second; the smash stuns (its body's rule) and sends flying; the
+        // windmill keeps pushing forward.
+        baseDamageSkill1 = 14f,
+        conSumSkill1 = 45f,
+        forceTypeSkill1 = ForceType.up_forward,
+        forceSkill1 = 1400f,
+        damageCooldownSkill1 = 0.25f,
+        baseDamageSkill2 = 38f,
+        conSumSkill2 = 65f,
+        forceTypeSkill2 = ForceType.up_forward,
+        forceSkill2 = 2600f,
+        damageCooldownSkill2 = 0.5f,
+        baseDamageSkill3 = 16f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 1300f,
+        damageCooldownSkill3 = 0.3f,
+    }));
+
+    private static readonly Lazy<WeaponParameter> HammerRecord = new(() => Checked("Hammer", new WeaponParameter
+    {
+        criticalChanceLevel1 = 5,
+        criticalChanceLevel2 = 10,
+        criticalChanceLevel3 = 15,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 2000f,
+        // Slow heavy blows: down and away, up and away, and a leaping slam (which stuns, its body's rule).
+        baseDamageAttack1 = 22f,
+        forceTypeAttack1 = ForceType.down_forward,
+        forceAttack1 = 2100f,
+        damageCooldownAttack1 = 0.4f,
+        baseDamageAttack2 = 22f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 2100f,
+        damageCooldownAttack2 = 0.4f,
+        baseDamageAttack3 = 30f,
+        forceTypeAttack3 = ForceType.up,
+        forceAttack3 = 2400f,
+        damageCooldownAttack3 = 0.4f,
+        // The falling hammer's shock wave, the thrown hammer (out and back), the ground smash's shock wave.
+        baseDamageSkill1 = 45f,
+        conSumSkill1 = 50f,
+        forceTypeSkill1 = ForceType.up,
+        forceSkill1 = 2600f,
+        damageCooldownSkill1 = 0.5f,
+        baseDamageSkill2 = 30f,
+        conSumSkill2 = 70f,
+        forceTypeSkill2 = ForceType.up_forward,
+        forceSkill2 = 2000f,
+        damageCooldownSkill2 = 0.3f,
+        baseDamageSkill3 = 40f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.up,
+        forceSkill3 = 2400f,
+        damageCooldownSkill3 = 0.5f,
+    }));
+
     private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
 
     /// <summary>The sword's record.</summary>
     public static WeaponParameter Sword => SwordRecord.Value;
+
+    /// <summary>The mace's record.</summary>
+    public static WeaponParameter Mace => MaceRecord.Value;
+
+    /// <summary>The hammer's record.</summary>
+    public static WeaponParameter Hammer => HammerRecord.Value;
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;
