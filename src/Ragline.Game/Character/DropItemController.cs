@@ -87,16 +87,25 @@ public class DropItemController : Component
     {
         if (type is not (0 or 1) || count <= 0 || !float.IsFinite(amount)) return;
         var share = amount / count;
-        // A hit on a stickman lying down lands at ground level: a piece born inside the ground would be thrown
-        // out of it by the solver.
-        var y = MathF.Max(worldPosition.Y, MapLayout.GroundTop + DropTemplates.PieceRadius + LaunchClearance);
+        // A hit on a stickman lying down lands at ground level, one against a wall at the wall: a piece born
+        // inside the ground or a wall would be thrown out of it by the solver.
+        var clear = DropTemplates.PieceRadius + LaunchClearance;
+        var y = MathF.Max(worldPosition.Y, MapLayout.GroundTop + clear);
+        var z = worldPosition.Z;
+        if (StickmanLamChoVui.instance(World)?.InvisibleWall is { IsBuilt: true } frame)
+        {
+            var c = frame.Transform.Position.Z;
+            var side = MathF.Max(0f, frame.screenSize.X - clear);
+            z = Math.Clamp(z, c - side, c + side);
+            y = MathF.Min(y, frame.TopInnerFace - clear);
+        }
         for (var i = 0; i < count; i++)
         {
             if (dropedItem.Count >= MaxLying) Collect(dropedItem[0]);
             var piece = Take((Item_Drop_Type)type);
             if (piece == null) return;
             piece.amount = share;
-            piece.Launch(new Vector3(0f, y, worldPosition.Z), new Vector3(0f, NextInt(5, 9), NextInt(-3, 1)) * BurstScale);
+            piece.Launch(new Vector3(0f, y, z), new Vector3(0f, NextInt(5, 9), NextInt(-3, 1)) * BurstScale);
             dropedItem.Add(piece);
             item = piece;
         }
