@@ -8,7 +8,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword is drawn in full; the other kinds are rough shapes (a shaft and a
+/// <see cref="WeaponKinds"/>. The sword, spear and katana are drawn in full; the other kinds are rough shapes (a shaft and a
 /// head) until their move sets are built. Enemies 8 and 12 carry no skill template until
 /// their own skill objects exist.
 /// </summary>
@@ -16,13 +16,9 @@ public static class WeaponBodies
 {
     public static Template Sword => SwordBody.Template;
 
-    public static Template Spear { get; } = new("Spear", w => With<Weapon_Spear>(Weapon<Weapon_Spear>(w, WeaponKinds.Spear, 2.2f, new(0.35f, 0.2f)), s => s.Spear_Skill2 = SkillTemplates.Spear_Skill2));
+    public static Template Spear => SpearBody.Template;
     public static Template Mace { get; } = new("Mace", w => Weapon<Weapon_Mace>(w, WeaponKinds.Mace, 1.1f, new(0.45f, 0.45f)));
-    public static Template Katana { get; } = new("Katana", w => With<Weapon_Katana>(Weapon<Weapon_Katana>(w, WeaponKinds.Katana, 1.5f, new(0.3f, 0.1f)), k =>
-    {
-        k.skill1Prefab = SkillTemplates.Katana_Skill1;
-        k.skill2Prefab = SkillTemplates.Katana_Skill2;
-    }));
+    public static Template Katana => KatanaBody.Template;
     public static Template Hammer { get; } = new("Hammer", w => With<Weapon_Hammer>(Weapon<Weapon_Hammer>(w, WeaponKinds.Hammer, 1.2f, new(0.4f, 0.7f)), h =>
     {
         h.Hammer_Skill1 = SkillTemplates.Hammer_Skill1;

@@ -34,9 +34,12 @@ public static class WeaponKinds
         SwordMarkers.Add, WeaponUser.Of<CharacterWeapon_Sword, SwordHelper>((u, m) => u.swordHelper = m),
         [Color.FromBytes(214, 222, 232), Color.FromBytes(150, 200, 255), Color.FromBytes(255, 190, 120)]);
 
-    private static readonly WeaponKind SpearRow = Unbuilt("Spear", 2, 0, WeaponBodies.Spear, SteelLevels);
+    private static readonly WeaponKind SpearRow = new("Spear", 2, 0, SpearBody.Template, WeaponParameters.Spear,
+        SpearMarkers.Add, WeaponUser.Of<CharacterWeapon_Spear, SpearHelper>((u, m) => u.spearHelper = m), SteelLevels);
     private static readonly WeaponKind MaceRow = Unbuilt("Mace", 3, 0, WeaponBodies.Mace, DarkLevels);
-    private static readonly WeaponKind KatanaRow = Unbuilt("Katana", 4, 0, WeaponBodies.Katana, SteelLevels);
+    private static readonly WeaponKind KatanaRow = new("Katana", 4, 0, KatanaBody.Template, WeaponParameters.Katana,
+        KatanaMarkers.Add, WeaponUser.Of<CharacterWeapon_Katana, KatanaHelper>((u, m) => u.katanaHelper = m),
+        [Color.FromBytes(226, 230, 238), Color.FromBytes(120, 170, 250), Color.FromBytes(235, 120, 150)]);
     private static readonly WeaponKind HammerRow = Unbuilt("Hammer", 5, 0, WeaponBodies.Hammer, DarkLevels);
     private static readonly WeaponKind ClawRow = Unbuilt("Claw", 6, 0, WeaponBodies.Claw, SteelLevels);
     private static readonly WeaponKind ShieldRow = Unbuilt("Shield", 7, 0, WeaponBodies.Shield,
