@@ -15,8 +15,8 @@ public partial class CharacterWeapon_Spear
     private const float Skill3ChargeEnd = 0.7f;
     private const float Skill3End = 1f;
 
-    // Upward speed of the leap on every part and of each knee, units/s: a jump of about two body heights.
-    private const float LeapSpeed = 11f;
+    // Upward speed of the leap on every part and of each knee, units/s: with the jump itself about two body heights.
+    private const float LeapSpeed = 7f;
     private const float LeapKneeSpeed = 4f;
 
     /// <summary>Downward speed given to the spear as the plunge begins, units/s.</summary>

@@ -20,7 +20,7 @@ public static class SpearBody
     public const float SocketX = 1.85f;
 
     /// <summary>Length of the head from the socket to the point.</summary>
-    public const float HeadLength = 0.6f;
+    public const float HeadLength = 0.65f;
 
     /// <summary>Where the left hand holds the shaft.</summary>
     public const float SecondGripX = 0.55f;
@@ -50,7 +50,7 @@ public static class SpearBody
         var inner = weapon.transformWeapon!;
         var wood = Color.FromBytes(128, 88, 52);
         var shaftLength = SocketX - ButtX;
-        WeaponBodyBuilder.Box(inner, "Shaft", new Vector3((ButtX + SocketX) / 2f, 0f, 0f), new Vector2(shaftLength, 0.085f), wood, 0);
+        WeaponBodyBuilder.Box(inner, "Shaft", new Vector3((ButtX + SocketX) / 2f, 0f, 0f), new Vector2(shaftLength, 0.1f), wood, 0);
         var iron = Color.FromBytes(70, 72, 80);
         WeaponBodyBuilder.Box(inner, "Butt", new Vector3(ButtX, 0f, 0f), new Vector2(0.14f, 0.12f), iron, 1);
         WeaponBodyBuilder.Box(inner, "Ring", new Vector3(SecondGripX + 0.25f, 0f, 0f), new Vector2(0.06f, 0.11f), iron, 1);
@@ -85,7 +85,7 @@ public static class SpearBody
         var head = go.AddComponent<SpriteRenderer>();
         head.Billboard = false;
         head.Shape = SpriteShape.Polygon;
-        head.Size = new Vector2(HeadLength, 0.26f);
+        head.Size = new Vector2(HeadLength, 0.3f);
         // A socket, a leaf widest a third of the way up, a long point.
         head.Points = [new(-0.5f, -0.2f), new(-0.2f, -0.5f), new(0.5f, 0f), new(-0.2f, 0.5f), new(-0.5f, 0.2f)];
         head.Color = steel;
