@@ -15,7 +15,7 @@ namespace Ragline.Game.Content.Weapons;
 public static class SpearBody
 {
     /// <summary>Where the shaft starts behind the hand and where the head's socket sits, units along x.</summary>
-    public const float ButtX = -0.7f;
+    public const float ButtX = -0.4f;
 
     public const float SocketX = 1.85f;
 
