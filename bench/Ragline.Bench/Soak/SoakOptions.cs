@@ -22,8 +22,11 @@ public sealed record SoakOptions
 
     public string? CsvPath { get; init; }
 
+    /// <summary>Weapon order (1 to 10) every player fights with; 0 for the equipped sword.</summary>
+    public int Weapon { get; init; }
+
     public const string Usage =
-        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--csv PATH]";
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--weapon N] [--csv PATH]";
 
     /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
     public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -57,6 +60,9 @@ public sealed record SoakOptions
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     options = options with { Seed = seed };
                     break;
+                case "--weapon" when PositiveInt(value, out var w) && w <= Ragline.Game.Content.Weapons.WeaponKinds.PlayerKindCount:
+                    options = options with { Weapon = w };
+                    break;
                 case "--csv":
                     options = options with { CsvPath = value };
                     break;
@@ -77,7 +83,7 @@ public sealed record SoakOptions
         var count = FinalLevel - FirstLevel + 1;
         var level = FirstLevel + (int)((long)pair * count / pairs);
         var kind = index % 2 == 0 ? SoakPlayerKind.Scripted : SoakPlayerKind.RandomButtons;
-        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair);
+        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair, Weapon);
     }
 
     private static bool PositiveInt(string text, out int value) =>
@@ -99,4 +105,4 @@ public enum SoakPlayerKind
     RandomButtons,
 }
 
-public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed);
+public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed, int Weapon = 0);

@@ -24,7 +24,7 @@ public partial class CharacterWeapon_Katana : CharacterWeapon
     // The dash-slash: a lift on the main body while it winds up (a hop: units/s² on the hip alone, about a
     // third of the stickman's weight), then one push forward on every part, units/s.
     private const float DashLift = 60f;
-    private const float DashSpeed = 22f;
+    private const float DashSpeed = 16f;
 
     /// <summary>The blade's drawing turned over: the edge the other way.</summary>
     private static readonly Vector3 Flipped = new(-180f, 0f, 0f);

@@ -33,6 +33,11 @@ public partial class CharacterWeapon_Spear
     private const float KneeBackSpeed = 5f;
     private const float ChargeAcceleration = 160f;
 
+    /// <summary>Seconds the plunged spear stays stuck in the ground; the step it stuck, or −1.</summary>
+    private const float StuckSeconds = 0.2f;
+
+    private float stuckAt = -1f;
+
     private static readonly Quaternion PointUp = VectorMath.Euler(0f, -90f, 90f);
     private static readonly Quaternion PointDown = VectorMath.Euler(0f, -90f, -90f);
 
@@ -81,6 +86,7 @@ public partial class CharacterWeapon_Spear
             rightKnee?.AddForce(new Vector3(0f, LeapKneeSpeed, 0f), ForceMode.VelocityChange);
             if (movement != null) movement.canJump = false;
             SoundContronller.instane(World)?.PlaySpear2(info?.source);
+            stuckAt = -1f;
         }
 
         if (movement != null) movement.canMove = false;
@@ -101,8 +107,16 @@ public partial class CharacterWeapon_Spear
                 weapon.body?.AddForce(new Vector3(0f, -PlungeSpeed, 0f), ForceMode.VelocityChange);
             }
 
-            if (weapon.body is { IsKinematic: false } && h.skill2_camXuongPos != null)
-                HoldWeaponPosition(weapon, h.skill2_camXuongPos.Position, 200000f);
+            // Once the point is stuck in the ground the stickman hangs on to it, pressing on no more, and pulls
+            // it out after a moment: held fast to the end of the skill, the arm was pulled out of its joints.
+            if (weapon.body is { IsKinematic: true })
+            {
+                if (stuckAt < 0f) stuckAt = t;
+                else if (t - stuckAt > StuckSeconds) weapon.SetKinematicWeapon(false);
+                return;
+            }
+
+            if (h.skill2_camXuongPos != null) HoldWeaponPosition(weapon, h.skill2_camXuongPos.Position, 200000f);
             weapon.Transform.Rotation = PointDown;
             info?.AddForceAllRigid(new Vector3(0f, -PlungeSlam, 0f), ForceMode.Acceleration);
             leftKnee?.AddForce(new Vector3(0f, PlungeKneeLift, 0f), ForceMode.Acceleration);
