@@ -81,7 +81,9 @@ public partial class CharacterWeapon_Katana : CharacterWeapon
         if (h == null) return;
         SetInner(weapon, Flipped);
         if (h.idlePosition != null) HoldWeaponPosition(weapon, h.idlePosition.Position, positionHoldForce);
-        HoldWeaponRotation(weapon?.body, h.RotateIdle, 100f * rotationHoldForce);
+        // The plain gain, as the sword's: a hundredfold one shook the held blade against whoever stood close,
+        // making and breaking contacts every few steps.
+        HoldWeaponRotation(weapon?.body, h.RotateIdle, rotationHoldForce);
     }
 
     protected override void PlayAttack1() =>
