@@ -4,6 +4,7 @@ using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
 using Ragline.Engine.Storage;
 using Ragline.Game.Content;
+using Ragline.Game.Content.Weapons;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
 
@@ -12,7 +13,8 @@ namespace Ragline.Bench;
 /// <summary>
 /// A whole headless battle of level 10, the player driven by the scripted fighter against the level's
 /// brawlers: simulated seconds per wall-clock second, and the cost of a fixed step through the engine against
-/// the 2D engine's own step inside it, both from one run.
+/// the 2D engine's own step inside it, both from one run. Then every other playable player kind plays the battle
+/// right after a sword battle of its own, and its speed is set against that one.
 /// </summary>
 public sealed class BattleBenchmark : IBenchmark
 {
@@ -38,9 +40,31 @@ public sealed class BattleBenchmark : IBenchmark
 
     public void Run(TextWriter output)
     {
+        var sword = WeaponKinds.Sword;
+        var (_, swordBytes) = Play(output, sword.Order, true);
+        // Each other kind right after a sword battle of its own, as the machine's speed drifts.
+        var pairs = new List<(WeaponKind Kind, double Sword, double Speed, double Bytes)>();
+        foreach (var kind in WeaponKinds.Playable)
+        {
+            if (!kind.IsPlayerKind || kind == sword) continue;
+            var (before, _) = Play(output, sword.Order, false);
+            var (speed, bytes) = Play(output, kind.Order, false);
+            pairs.Add((kind, before, speed, bytes));
+        }
+
+        output.WriteLine("simulated s per wall s with each kind equipped against the sword's battle just before it (goal within 10 %),");
+        output.WriteLine($"and bytes our code allocated per frame without spawns or removals (the sword's {swordBytes:F1}):");
+        foreach (var (kind, before, speed, bytes) in pairs)
+            output.WriteLine($"  {kind.Name}: {speed:F1} against {before:F1}, {speed / before:P0}; {bytes:F1} bytes");
+    }
+
+    /// <summary>Plays the battle with weapon order <paramref name="weaponOrder"/>; the whole report when <paramref name="details"/>. Returns simulated s per wall s and the bytes our code allocated per steady frame.</summary>
+    private static (double Speed, double SteadyBytes) Play(TextWriter output, int weaponOrder, bool details)
+    {
         using var store = SaveStore.Use(new MemorySettingsStore());
         var world = new World(10);
         var battle = GameScene.Build(world);
+        battle.developerWeapon = weaponOrder;
         var player = battle.playerPrefab!;
         battle.playerPrefab = new Template("ScriptedPlayer", w =>
         {
@@ -91,6 +115,9 @@ public sealed class BattleBenchmark : IBenchmark
         }
 
         var wall = watch.Elapsed.TotalSeconds;
+        var speed = world.Time.FrameTime / wall;
+        var steady = steadyBytes / (double)Math.Max(1, steadyFrames);
+        if (!details) return (speed, steady);
         var frequency = (double)Stopwatch.Frequency;
         var library = (physics.LibraryStepTicks - ticks) / frequency;
         var step = (physics.StepTicks - stepTicks) / frequency;
@@ -136,5 +163,6 @@ public sealed class BattleBenchmark : IBenchmark
         output.WriteLine($"bytes our code allocated per frame in frames without spawns or removals: {steadyBytes / (double)Math.Max(1, steadyFrames):F1} over {steadyFrames} frames (goal 0)");
         output.WriteLine($"runaway holds: {physics.RunawayBodyCount}, repaired bodies: {physics.RepairedBodyCount}");
         output.WriteLine($"bytes the 2D engine allocated per step of its own: {(physics.LibraryStepBytes - libraryBytes) / stepped}");
+        return (speed, steady);
     }
 }

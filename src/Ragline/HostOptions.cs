@@ -21,6 +21,7 @@ public sealed class HostOptions
           --levels FILE      read the level table from FILE instead of the built-in one
           --dev              developer keys: N kills the wave, F2 fells the player, R revives,
                              Enter replays the ended level, P fills the power gauge
+          --weapon N         with --dev: fight with weapon order N (1 to 10) instead of the equipped one
           --help             show this text
         """;
 
@@ -52,13 +53,16 @@ public sealed class HostOptions
     /// <summary>Developer mode: the developer keys are live in battles.</summary>
     public bool Dev { get; private init; }
 
+    /// <summary>With <see cref="Dev"/>: the weapon order the player fights with instead of the equipped one.</summary>
+    public int? Weapon { get; private init; }
+
     public bool Help { get; private init; }
 
     /// <summary>Reads the arguments; throws <see cref="HostOptionsException"/> naming the first bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
-        int? frames = null, seed = null, level = null;
+        int? frames = null, seed = null, level = null, weapon = null;
         string? screenshot = null, dataDir = null, levels = null;
         bool gallery = false, sounds = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
@@ -93,6 +97,9 @@ public sealed class HostOptions
                 case "--levels":
                     levels = Value(args, ref i, arg, inline);
                     break;
+                case "--weapon":
+                    weapon = WeaponOrder(arg, Value(args, ref i, arg, inline));
+                    break;
                 case "--dev":
                     NoValue(arg, inline);
                     dev = true;
@@ -122,6 +129,8 @@ public sealed class HostOptions
             }
         }
 
+        if (weapon != null && !dev) throw new HostOptionsException("Option '--weapon' is a developer option: it needs --dev.");
+
         return new HostOptions
         {
             Frames = frames,
@@ -135,6 +144,7 @@ public sealed class HostOptions
             Level = level,
             LevelsFile = levels,
             Dev = dev,
+            Weapon = weapon,
             Help = help,
         };
     }
@@ -178,6 +188,13 @@ public sealed class HostOptions
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)
             ? v
             : throw new HostOptionsException($"Option '{name}' needs a whole number, not '{text}'.");
+
+    private static int WeaponOrder(string name, string text)
+    {
+        var v = AnyInt(name, text);
+        var last = Ragline.Game.Content.Weapons.WeaponKinds.PlayerKindCount;
+        return v >= 1 && v <= last ? v : throw new HostOptionsException($"Option '{name}' needs a weapon order from 1 to {last}, not '{text}'.");
+    }
 
     private static int PositiveInt(string name, string text)
     {

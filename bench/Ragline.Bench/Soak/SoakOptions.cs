@@ -28,8 +28,11 @@ public sealed record SoakOptions
     /// <summary>Print each logged warning with its battle's index, level, seed and time, not just count it.</summary>
     public bool ShowWarnings { get; init; }
 
+    /// <summary>Weapon order (1 to 10) every player fights with; 0 for the equipped sword.</summary>
+    public int Weapon { get; init; }
+
     public const string Usage =
-        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--warnings count|show] [--csv PATH]";
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--weapon N] [--warnings count|show] [--csv PATH]";
 
     /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
     public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -69,6 +72,9 @@ public sealed record SoakOptions
                 case "--warnings" when value is "count" or "show":
                     options = options with { ShowWarnings = value == "show" };
                     break;
+                case "--weapon" when PositiveInt(value, out var w) && w <= Ragline.Game.Content.Weapons.WeaponKinds.PlayerKindCount:
+                    options = options with { Weapon = w };
+                    break;
                 case "--csv":
                     options = options with { CsvPath = value };
                     break;
@@ -93,7 +99,7 @@ public sealed record SoakOptions
         var count = FinalLevel - FirstLevel + 1;
         var level = FirstLevel + (int)((long)pair * count / pairs);
         var kind = Players ?? (index % 2 == 0 ? SoakPlayerKind.Scripted : SoakPlayerKind.RandomButtons);
-        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair);
+        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair, Weapon);
     }
 
     private static bool PositiveInt(string text, out int value) =>
@@ -127,4 +133,4 @@ public enum SoakPlayerKind
     RandomButtons,
 }
 
-public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed);
+public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed, int Weapon = 0);

@@ -99,6 +99,7 @@ public static class SoakRunner
         try
         {
             var battle = GameScene.Build(world);
+            battle.developerWeapon = setup.Weapon;
             // The three arena variants of each level group take turns, as they do for a player.
             DataPlayer.OrderInGroup = setup.Index / 2;
             battle.playerPrefab = Driven(battle.playerPrefab!, setup);

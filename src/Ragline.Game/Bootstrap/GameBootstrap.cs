@@ -15,13 +15,15 @@ public static class GameBootstrap
     /// Registers the game's scenes in <paramref name="world"/> and opens the "Loader", which opens the game scene.
     /// <paramref name="ui"/> gets the screens; the host updates, feeds and draws it. The developer shortcuts are live
     /// only with <paramref name="developerKeys"/>. Analytics events are appended to <paramref name="analyticsFile"/>
-    /// when given. <paramref name="quit"/> is what the menu's quit does (the host closes its window).
+    /// when given. <paramref name="quit"/> is what the menu's quit does (the host closes its window). With the developer
+    /// shortcuts, a <paramref name="developerWeapon"/> of 1 to 10 is the weapon order the player fights with instead of
+    /// the equipped one.
     /// </summary>
     public static GameLoader Start(World world, UiRoot? ui, ExcelImport? levelTable = null, bool developerKeys = false,
-        string? analyticsFile = null, Action? quit = null)
+        string? analyticsFile = null, Action? quit = null, int developerWeapon = 0)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Register(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile, quit);
+        Register(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile, quit, developerWeapon);
         world.Scenes.Load(LoaderScene.Name);
         return world.FindObjectOfType<GameLoader>() ?? throw new InvalidOperationException("The loader scene has no loader.");
     }
@@ -31,13 +33,13 @@ public static class GameBootstrap
     /// of <paramref name="levelTable"/> (the shipped table when null) with the battle screen up and the menus behind it.
     /// </summary>
     public static StickmanLamChoVui StartBattle(World world, UiRoot? ui, int level = 1, ExcelImport? levelTable = null, bool developerKeys = false,
-        string? analyticsFile = null, Action? quit = null)
+        string? analyticsFile = null, Action? quit = null, int developerWeapon = 0)
     {
         ArgumentNullException.ThrowIfNull(world);
         var table = levelTable ?? ExcelImport.Shipped;
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, table.LevelTotal);
-        Register(world, ui, table, developerKeys, analyticsFile, quit);
+        Register(world, ui, table, developerKeys, analyticsFile, quit, developerWeapon);
         world.Scenes.Load(GameScene.Name);
         var battle = world.FindObjectOfType<StickmanLamChoVui>()
             ?? throw new InvalidOperationException("The game scene has no battle manager.");
@@ -46,9 +48,10 @@ public static class GameBootstrap
         return battle;
     }
 
-    private static void Register(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile, Action? quit)
+    private static void Register(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile, Action? quit,
+        int developerWeapon)
     {
         world.Scenes.Register(LoaderScene.Name, w => LoaderScene.Build(w, ui));
-        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui, table, developerKeys, analyticsFile, quit));
+        world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui, table, developerKeys, analyticsFile, quit, developerWeapon));
     }
 }

@@ -42,14 +42,16 @@ public static class GameScene
     /// <summary>
     /// Builds the scene into <paramref name="world"/>; <paramref name="ui"/> carries the battle screens when given.
     /// <paramref name="developerKeys"/> adds the developer shortcuts (<see cref="BattleDebugKeys"/>, <see cref="PowDebugKey"/>, <see cref="SkillDebugKeys"/>).
+    /// With them, a <paramref name="developerWeapon"/> of 1 to 10 replaces the equipped weapon's kind in battles.
     /// Analytics events are appended to <paramref name="analyticsFile"/> when given, else only logged.
     /// <paramref name="quit"/> is how the menu's quit ends the run (the host's close); none leaves it without effect.
     /// </summary>
     public static StickmanLamChoVui Build(World world, UiRoot? ui = null, ExcelImport? levelTable = null, bool developerKeys = false,
-        string? analyticsFile = null, Action? quit = null) =>
-        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile, quit));
+        string? analyticsFile = null, Action? quit = null, int developerWeapon = 0) =>
+        world.Build(() => BuildObjects(world, ui, levelTable ?? ExcelImport.Shipped, developerKeys, analyticsFile, quit, developerWeapon));
 
-    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile, Action? quit)
+    private static StickmanLamChoVui BuildObjects(World world, UiRoot? ui, ExcelImport table, bool developerKeys, string? analyticsFile, Action? quit,
+        int developerWeapon)
     {
         LayerMatrix.Apply(PhysicsWorld.For(world));
         new GameObject(world, "Storage").AddComponent<Storage>();
@@ -147,6 +149,7 @@ public static class GameScene
             battleObject.AddComponent<BattleDebugKeys>();
             battleObject.AddComponent<PowDebugKey>();
             battleObject.AddComponent<SkillDebugKeys>();
+            battle.developerWeapon = developerWeapon;
         }
 
         Menus(world, ui, table, battle, settings, endGame, quit);

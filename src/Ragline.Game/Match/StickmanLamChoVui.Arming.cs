@@ -8,10 +8,13 @@ namespace Ragline.Game.Match;
 // Arming the spawned player with what the inventory has equipped.
 public partial class StickmanLamChoVui
 {
+    /// <summary>A developer's weapon order (1 to 10) fought with instead of the equipped weapon's; 0 for none.</summary>
+    public int developerWeapon;
+
     /// <summary>
     /// Gives <paramref name="stickman"/> the equipped weapon (its kind and level) and shows and wears the
     /// equipped hat and coat. A weapon kind whose move set is not built yet is fought with as the sword, at
-    /// the equipped level.
+    /// the equipped level. A <see cref="developerWeapon"/> replaces the equipped kind, keeping its level.
     /// </summary>
     public void EquipPlayer(CharacterInformation stickman)
     {
@@ -19,11 +22,12 @@ public partial class StickmanLamChoVui
         if (dataInventory == null) return;
 
         var weapon = dataInventory.EquipingWeapon;
-        var order = weapon.order;
+        var order = developerWeapon > 0 ? developerWeapon : weapon.order;
         if (WeaponKinds.ForOrder(order) is not { IsPlayable: true })
         {
             var fallback = WeaponKinds.Sword;
-            Log.Warning($"The equipped weapon '{weapon.nameOfEquiment}' (weapon order {order}) cannot be wielded yet; the player fights with the {fallback.Name} at level {weapon.level}.");
+            var what = developerWeapon > 0 ? $"The developer's weapon order {order}" : $"The equipped weapon '{weapon.nameOfEquiment}' (weapon order {order})";
+            Log.Warning($"{what} cannot be wielded yet; the player fights with the {fallback.Name} at level {weapon.level}.");
             order = fallback.Order;
         }
 

@@ -8,30 +8,30 @@ using Ragline.Tests.Character;
 namespace Ragline.Tests.Combat;
 
 /// <summary>
-/// A player stickman armed with one weapon kind, looking right (towards −z), with the game's layer matrix;
-/// without gravity unless asked, so that nobody falls over while a move plays. The kind's record is a copy
-/// that tests may change.
+/// A player stickman armed with one weapon kind through its row and equipped by the selector at weapon level
+/// <c>level</c>, looking right (towards −z). Without gravity unless asked, so that nobody falls over while a move
+/// plays; the layer matrix is the game's. The kind's record is a copy that tests may change.
 /// </summary>
 public sealed class KindFixture
 {
-    public KindFixture(string kind, bool gravity = false, int seed = 7)
+    public KindFixture(string kind, bool gravity = false, float y = 0f, int level = 3, int seed = 7)
     {
-        Kind = WeaponKinds.All.Single(k => k.Name == kind);
         F = new CharacterFixture(seed);
         if (!gravity) F.Physics.Gravity = Vector3.Zero;
         LayerMatrix.Apply(F.Physics);
-        Player = F.SpawnPlayer();
+        Kind = WeaponKinds.All.Single(k => k.Name == kind);
+        Player = F.Spawn(Ragline.Game.Content.Stickmen.Stickman.Player, 0f, y);
         User = WeaponArming.Arm(Player.GameObject, Kind);
         User.weaponParameter = Kind.Parameter!.Clone();
-        Player.characterWeaponController!.EquipDefaultWeapon(Kind.Order, 1);
+        Player.characterWeaponController!.EquipDefaultWeapon(Kind.Order, level);
         Player.GetComponent<CharacterRotation>()!.lookingRight = true;
         Pow = Player.pow!;
         F.Frames(2);
     }
 
-    public WeaponKind Kind { get; }
-
     public CharacterFixture F { get; }
+
+    public WeaponKind Kind { get; }
 
     public CharacterInformation Player { get; }
 
@@ -64,5 +64,19 @@ public sealed class KindFixture
         }
 
         return seen;
+    }
+
+    public void Request(Fighting_Status action)
+    {
+        var field = action switch
+        {
+            Fighting_Status.attack1 => nameof(CharacterWeapon.canPlayAttack1),
+            Fighting_Status.attack2 => nameof(CharacterWeapon.canPlayAttack2),
+            Fighting_Status.attack3 => nameof(CharacterWeapon.canPlayAttack3),
+            Fighting_Status.skill1 => nameof(CharacterWeapon.canPlaySkill1),
+            Fighting_Status.skill2 => nameof(CharacterWeapon.canPlaySkill2),
+            _ => nameof(CharacterWeapon.canPlaySkill3),
+        };
+        typeof(CharacterWeapon).GetField(field)!.SetValue(User, true);
     }
 }

@@ -48,7 +48,8 @@ public class LooseWeaponTests : GameTest
         var f = new Ragline.Tests.Character.CharacterFixture();
         LayerMatrix.Apply(f.Physics);
         var player = f.SpawnPlayer(0f);
-        WeaponArming.Arm(player.GameObject, WeaponKinds.Sword);
+        // As the player's template does: a weapon user for every kind that can drop.
+        WeaponArming.ArmEveryPlayerKind(player.GameObject);
         var controller = player.characterWeaponController!;
         controller.EquipDefaultWeapon(1, 1);
         f.Settle();

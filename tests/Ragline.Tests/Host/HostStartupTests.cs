@@ -47,6 +47,20 @@ public sealed class HostStartupTests : GameTest
     }
 
     [Theory]
+    [InlineData(new[] { "--weapon", "4" }, "Option '--weapon' is a developer option: it needs --dev.")]
+    [InlineData(new[] { "--dev", "--weapon", "11" }, "Option '--weapon' needs a weapon order from 1 to 10, not '11'.")]
+    [InlineData(new[] { "--dev", "--weapon=0" }, "Option '--weapon' needs a weapon order from 1 to 10, not '0'.")]
+    [InlineData(new[] { "--dev", "--weapon", "spear" }, "Option '--weapon' needs a whole number, not 'spear'.")]
+    public void A_bad_weapon_override_is_refused_with_the_usage(string[] args, string message)
+    {
+        var run = Start(null, args);
+        Assert.True(run.ExitCode == 2, $"exited with {run.ExitCode}: {run.Errors}");
+        NoStackTrace(run);
+        Assert.StartsWith(message, run.Errors.TrimStart());
+        Assert.Contains("--weapon N", run.Errors);
+    }
+
+    [Theory]
     [InlineData(null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(":93", "the X display ':93' does not accept a connection")]
     public void Without_a_display_it_says_how_to_run_on_a_virtual_screen(string? display, string why)

@@ -149,7 +149,9 @@ public class DropTests : GameTest
     {
         using var f = Battle();
         var drops = DropItemController.instance(f.World)!;
-        drops.SpawnItem(0, 3, 3f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.GroundEnd - 20f));
+        // Pieces burst inside the arena; three are carried past the end of the ground (as a blast might).
+        drops.SpawnItem(0, 3, 3f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 4f));
+        foreach (var piece in drops.dropedItem) piece.body!.Position = new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.GroundEnd - 20f);
         drops.SpawnItem(0, 3, 3f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 4f));
 
         f.Seconds(5f);
@@ -192,6 +194,20 @@ public class DropTests : GameTest
         Assert.Empty(drops.dropedItem);
         Assert.Equal(6f, DataPlayer.Coin, 3);
         Assert.Equal(held, physics.RunawayBodyCount);
+    }
+
+    [Fact]
+    public void A_piece_from_a_hit_in_a_wall_or_the_ground_starts_inside_the_arena()
+    {
+        using var f = Battle();
+        var drops = DropItemController.instance(f.World)!;
+        var frame = f.Battle.InvisibleWall!;
+        var centre = frame.Transform.Position.Z;
+        drops.SpawnItem(0, 1, 3f, new Vector3(0f, MapLayout.GroundTop - 0.5f, centre + frame.screenSize.X + 3f));
+        var piece = drops.dropedItem[^1].Transform.Position;
+
+        Assert.InRange(piece.Z, centre - frame.screenSize.X, centre + frame.screenSize.X);
+        Assert.True(piece.Y > MapLayout.GroundTop, $"the piece starts at {piece.Y}, in the ground");
     }
 
     [Fact]

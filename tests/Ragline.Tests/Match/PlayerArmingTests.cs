@@ -1,5 +1,6 @@
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
+using Ragline.Game.Combat;
 using Ragline.Game.Progression;
 using Ragline.Tests.Support;
 
@@ -25,11 +26,44 @@ public sealed class PlayerArmingTests : GameTest
         Assert.Equal(level, selector.currentCharWeapon!.levelWeapon);
     }
 
+    [Theory]
+    [InlineData("Spear", typeof(CharacterWeapon_Spear))]
+    [InlineData("Katana", typeof(CharacterWeapon_Katana))]
+    public void An_equipped_spear_or_katana_is_fought_with_at_its_level(string kind, Type user)
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        var order = Ragline.Game.Content.Weapons.WeaponKinds.All.Single(k => k.Name == kind).Order;
+        f.Battle.dataInventory!.EquipingWeapon = f.Battle.dataInventory.weapons.First(w => w.order == order && w.level == 3);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+
+        var selector = f.Player.characterWeaponController!;
+        Assert.Equal((order, 3), selector.Equipped);
+        Assert.IsType(user, selector.currentCharWeapon);
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(2, 2)]
+    [InlineData(9, 1)]
+    public void A_developers_weapon_replaces_the_equipped_kind_and_keeps_its_level(int developerWeapon, int fought)
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        DataPlayer.OrderOfEquipingWeapon = 3;
+        f.Battle.developerWeapon = developerWeapon;
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+
+        Assert.Equal((fought, 2), f.Player.characterWeaponController!.Equipped);
+    }
+
     [Fact]
     public void An_equipped_kind_without_a_move_set_is_fought_with_as_the_sword_with_a_warning()
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 1));
-        f.Battle.dataInventory!.EquipingWeapon = f.Battle.dataInventory.weapons[6];
+        // The claw (weapon order 6) at level 2.
+        var claw = f.Battle.dataInventory!.weapons.First(w => w is { order: 6, level: 2 });
+        f.Battle.dataInventory.EquipingWeapon = claw;
         var warnings = new List<string>();
         var passOn = Log.Sink;
         using (Log.Use((level, message) =>
@@ -43,7 +77,7 @@ public sealed class PlayerArmingTests : GameTest
         }
 
         Assert.Equal((1, 2), f.Player.characterWeaponController!.Equipped);
-        Assert.Contains(warnings, w => w.Contains("Spear", StringComparison.Ordinal) && w.Contains("Sword", StringComparison.Ordinal));
+        Assert.Contains(warnings, w => w.Contains("Claw", StringComparison.Ordinal) && w.Contains("Sword", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword, mace and hammer are drawn in full; the other kinds are rough shapes (a shaft and a
+/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana and hammer are drawn in full; the other kinds are rough shapes (a shaft and a
 /// head) until their move sets are built. Enemies 8 and 12 carry no skill template until
 /// their own skill objects exist.
 /// </summary>
@@ -16,13 +16,9 @@ public static class WeaponBodies
 {
     public static Template Sword => SwordBody.Template;
 
-    public static Template Spear { get; } = new("Spear", w => With<Weapon_Spear>(Weapon<Weapon_Spear>(w, WeaponKinds.Spear, 2.2f, new(0.35f, 0.2f)), s => s.Spear_Skill2 = SkillTemplates.Spear_Skill2));
+    public static Template Spear => SpearBody.Template;
     public static Template Mace => MaceBody.Template;
-    public static Template Katana { get; } = new("Katana", w => With<Weapon_Katana>(Weapon<Weapon_Katana>(w, WeaponKinds.Katana, 1.5f, new(0.3f, 0.1f)), k =>
-    {
-        k.skill1Prefab = SkillTemplates.Katana_Skill1;
-        k.skill2Prefab = SkillTemplates.Katana_Skill2;
-    }));
+    public static Template Katana => KatanaBody.Template;
     public static Template Hammer => HammerBody.Template;
     public static Template Claw { get; } = new("Claw", w => With<Weapon_Claw>(Weapon<Weapon_Claw>(w, WeaponKinds.Claw, 0.4f, new(0.4f, 0.3f)), c => c.claw_Skill3 = SkillTemplates.Claw_Skill3));
     public static Template Shield { get; } = new("Shield", w => With<Weapon_Shield>(Weapon<Weapon_Shield>(w, WeaponKinds.Shield, 0.3f, new(0.25f, 1.1f)), s => s.Shield_Skill2 = SkillTemplates.Shield_Skill2));

@@ -34,11 +34,14 @@ public static class WeaponKinds
         SwordMarkers.Add, WeaponUser.Of<CharacterWeapon_Sword, SwordHelper>((u, m) => u.swordHelper = m),
         [Color.FromBytes(214, 222, 232), Color.FromBytes(150, 200, 255), Color.FromBytes(255, 190, 120)]);
 
-    private static readonly WeaponKind SpearRow = Unbuilt("Spear", 2, 0, WeaponBodies.Spear, SteelLevels);
+    private static readonly WeaponKind SpearRow = new("Spear", 2, 0, SpearBody.Template, WeaponParameters.Spear,
+        SpearMarkers.Add, WeaponUser.Of<CharacterWeapon_Spear, SpearHelper>((u, m) => u.spearHelper = m), SteelLevels);
     private static readonly WeaponKind MaceRow = new("Mace", 3, 0, WeaponBodies.Mace, WeaponParameters.Mace,
         MaceMarkers.Add, WeaponUser.Of<CharacterWeapon_Mace, MaceHelper>((u, m) => u.maceHelper = m),
         [Color.FromBytes(150, 152, 162), Color.FromBytes(70, 120, 215), Color.FromBytes(160, 80, 210)]);
-    private static readonly WeaponKind KatanaRow = Unbuilt("Katana", 4, 0, WeaponBodies.Katana, SteelLevels);
+    private static readonly WeaponKind KatanaRow = new("Katana", 4, 0, KatanaBody.Template, WeaponParameters.Katana,
+        KatanaMarkers.Add, WeaponUser.Of<CharacterWeapon_Katana, KatanaHelper>((u, m) => u.katanaHelper = m),
+        [Color.FromBytes(226, 230, 238), Color.FromBytes(120, 170, 250), Color.FromBytes(235, 120, 150)]);
     private static readonly WeaponKind HammerRow = new("Hammer", 5, 0, WeaponBodies.Hammer, WeaponParameters.Hammer,
         HammerMarkers.Add, WeaponUser.Of<CharacterWeapon_Hammer, HammerHelper>((u, m) => u.hammerHelper = m),
         [Color.FromBytes(128, 118, 108), Color.FromBytes(60, 165, 150), Color.FromBytes(235, 185, 60)]);

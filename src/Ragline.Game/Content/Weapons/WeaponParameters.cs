@@ -4,7 +4,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
-/// <see cref="WeaponKinds"/> name which kind has which. The sword's, mace's and hammer's are tuned; the other player kinds take first
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's and hammer's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
 /// carry a standing stickman struck on the chest or hip one to two body heights away, and its chain of three fells
@@ -127,6 +127,73 @@ public static class WeaponParameters
         damageCooldownSkill3 = 0.5f,
     }));
 
+    private static readonly Lazy<WeaponParameter> SpearRecord = new(() => Checked("Spear", new WeaponParameter
+    {
+        criticalChanceLevel1 = 10,
+        criticalChanceLevel2 = 15,
+        criticalChanceLevel3 = 20,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1500f,
+        // The longest reach and the lightest blows: a chop, a thrust that shoves, a sweep that lifts.
+        baseDamageAttack1 = 14f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1600f,
+        baseDamageAttack2 = 16f,
+        forceTypeAttack2 = ForceType.forward,
+        forceAttack2 = 1900f,
+        baseDamageAttack3 = 22f,
+        forceTypeAttack3 = ForceType.up_forward,
+        forceAttack3 = 2000f,
+        // The twirl hits every quarter second for three seconds (its blows stun); the plunge's wave carries skill 2.
+        baseDamageSkill1 = 9f,
+        conSumSkill1 = 40f,
+        forceTypeSkill1 = ForceType.forward,
+        forceSkill1 = 900f,
+        damageCooldownSkill1 = 0.25f,
+        baseDamageSkill2 = 30f,
+        conSumSkill2 = 60f,
+        forceTypeSkill2 = ForceType.up_forward,
+        forceSkill2 = 2000f,
+        baseDamageSkill3 = 40f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 2600f,
+        damageCooldownSkill3 = 0.4f,
+    }));
+
+    private static readonly Lazy<WeaponParameter> KatanaRecord = new(() => Checked("Katana", new WeaponParameter
+    {
+        criticalChanceLevel1 = 15,
+        criticalChanceLevel2 = 20,
+        criticalChanceLevel3 = 25,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1500f,
+        // Quick light cuts with the best criticals; the dash-slash carries through.
+        baseDamageAttack1 = 13f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1500f,
+        baseDamageAttack2 = 13f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1500f,
+        baseDamageAttack3 = 22f,
+        forceTypeAttack3 = ForceType.forward,
+        forceAttack3 = 2200f,
+        // One flying slash, two flying slashes, a whirlwind hitting every fifth of a second.
+        baseDamageSkill1 = 32f,
+        conSumSkill1 = 40f,
+        forceTypeSkill1 = ForceType.forward,
+        forceSkill1 = 1800f,
+        baseDamageSkill2 = 24f,
+        conSumSkill2 = 60f,
+        forceTypeSkill2 = ForceType.up_forward,
+        forceSkill2 = 1600f,
+        baseDamageSkill3 = 10f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 900f,
+        damageCooldownSkill3 = 0.2f,
+    }));
+
     private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
 
     /// <summary>The sword's record.</summary>
@@ -137,6 +204,12 @@ public static class WeaponParameters
 
     /// <summary>The hammer's record.</summary>
     public static WeaponParameter Hammer => HammerRecord.Value;
+
+    /// <summary>The spear's record.</summary>
+    public static WeaponParameter Spear => SpearRecord.Value;
+
+    /// <summary>The katana's record.</summary>
+    public static WeaponParameter Katana => KatanaRecord.Value;
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;
