@@ -67,13 +67,20 @@ public class SpawnWeaponController : Component
         weapons = new List<Weapon>();
     }
 
-    /// <summary>The weapon order of the built kind closest to <paramref name="order"/>, the lower one on a tie.</summary>
+    /// <summary>
+    /// Weapon orders that drop loose as themselves. The spear, katana and hammer (and less often the mace), once
+    /// picked up, still throw their holder's hand out of the solver's reach now and then; until they hold
+    /// together they drop as the nearest of these.
+    /// </summary>
+    public static readonly IReadOnlySet<int> DropsLoose = new HashSet<int> { 1 };
+
+    /// <summary>The weapon order of the built kind closest to <paramref name="order"/> that drops loose, the lower one on a tie.</summary>
     public static int NearestBuilt(int order)
     {
         var best = 0;
         foreach (var k in WeaponKinds.Playable)
         {
-            if (!k.IsPlayerKind) continue;
+            if (!k.IsPlayerKind || !DropsLoose.Contains(k.Order)) continue;
             if (best == 0 || Math.Abs(k.Order - order) < Math.Abs(best - order)
                 || (Math.Abs(k.Order - order) == Math.Abs(best - order) && k.Order < best))
                 best = k.Order;

@@ -32,13 +32,13 @@ public class LooseWeaponTests : GameTest
     }
 
     [Fact]
-    public void A_kind_without_a_move_set_drops_as_the_nearest_built_kind()
+    public void A_kind_without_a_move_set_or_not_yet_dropping_loose_drops_as_the_nearest_that_does()
     {
         foreach (var k in WeaponKinds.All.Where(k => k.IsPlayerKind))
         {
             var built = WeaponKinds.ForOrder(SpawnWeaponController.NearestBuilt(k.Order))!;
-            Assert.True(built.IsPlayable, $"{k.Name} drops as {built.Name}");
-            if (k.IsPlayable) Assert.Same(k, built);
+            Assert.True(built.IsPlayable && SpawnWeaponController.DropsLoose.Contains(built.Order), $"{k.Name} drops as {built.Name}");
+            if (k.IsPlayable && SpawnWeaponController.DropsLoose.Contains(k.Order)) Assert.Same(k, built);
         }
     }
 
