@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Content;
@@ -28,6 +29,26 @@ public partial class CharacterWeapon
     public const float HeldAngularLimit = 20f;
 
     /// <summary>Attaches a freshly spawned weapon body to <paramref name="hand"/> by a ball joint.</summary>
+    /// <summary>
+    /// Makes the held weapon from <see cref="weaponPrefab"/> at the right hand and equips it there; null, with an
+    /// error naming <paramref name="kind"/>, when the template's root has no <typeparamref name="T"/>.
+    /// </summary>
+    protected T? MakeHeldWeapon<T>(string kind) where T : Weapon
+    {
+        if (weaponPrefab == null || rightHand == null) return null;
+        var go = Instantiate(weaponPrefab, rightHand.Position, Quaternion.Identity);
+        var made = go.GetComponent<T>();
+        if (made == null)
+        {
+            Log.Error($"{kind} template '{weaponPrefab.Name}' has no {kind.ToLowerInvariant()} body on its root.");
+            Destroy(go);
+            return null;
+        }
+
+        EquipWeapon(made, rightHand);
+        return made;
+    }
+
     public void EquipWeapon(Weapon weapon, Rigidbody hand)
     {
         ArgumentNullException.ThrowIfNull(weapon);

@@ -44,16 +44,8 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
     protected override void OnEnable()
     {
         if (weaponPrefab == null || rightHand == null) return;
-        var go = Instantiate(weaponPrefab, rightHand.Position, Quaternion.Identity);
-        weapon = go.GetComponent<Weapon_Hammer>();
-        if (weapon == null)
-        {
-            Log.Error($"Hammer template '{weaponPrefab.Name}' has no hammer body on its root.");
-            Destroy(go);
-            return;
-        }
-
-        EquipWeapon(weapon, rightHand);
+        weapon = MakeHeldWeapon<Weapon_Hammer>("Hammer");
+        if (weapon == null) return;
         if (weapon.body != null) weapon.body.MaxAngularVelocity = HeldAngularLimit;
         thrown = false;
     }

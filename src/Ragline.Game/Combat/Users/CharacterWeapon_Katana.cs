@@ -40,16 +40,8 @@ public partial class CharacterWeapon_Katana : CharacterWeapon
     protected override void OnEnable()
     {
         if (weaponPrefab == null || rightHand == null) return;
-        var go = Instantiate(weaponPrefab, rightHand.Position, Quaternion.Identity);
-        weapon = go.GetComponent<Weapon_Katana>();
-        if (weapon == null)
-        {
-            Log.Error($"Katana template '{weaponPrefab.Name}' has no katana body on its root.");
-            Destroy(go);
-            return;
-        }
-
-        EquipWeapon(weapon, rightHand);
+        weapon = MakeHeldWeapon<Weapon_Katana>("Katana");
+        if (weapon == null) return;
         interuptCombo = false;
         canDoNextAttack = false;
     }

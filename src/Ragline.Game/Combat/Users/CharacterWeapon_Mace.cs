@@ -46,16 +46,8 @@ public partial class CharacterWeapon_Mace : CharacterWeapon
     protected override void OnEnable()
     {
         if (weaponPrefab == null || rightHand == null) return;
-        var go = Instantiate(weaponPrefab, rightHand.Position, Quaternion.Identity);
-        weapon = go.GetComponent<Weapon_Mace>();
-        if (weapon == null)
-        {
-            Log.Error($"Mace template '{weaponPrefab.Name}' has no mace body on its root.");
-            Destroy(go);
-            return;
-        }
-
-        EquipWeapon(weapon, rightHand);
+        weapon = MakeHeldWeapon<Weapon_Mace>("Mace");
+        if (weapon == null) return;
     }
 
     protected override void OnDisable()

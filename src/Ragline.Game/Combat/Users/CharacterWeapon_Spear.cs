@@ -46,16 +46,8 @@ public partial class CharacterWeapon_Spear : CharacterWeapon
     protected override void OnEnable()
     {
         if (weaponPrefab == null || rightHand == null) return;
-        var go = Instantiate(weaponPrefab, rightHand.Position, Quaternion.Identity);
-        weapon = go.GetComponent<Weapon_Spear>();
-        if (weapon == null)
-        {
-            Log.Error($"Spear template '{weaponPrefab.Name}' has no spear body on its root.");
-            Destroy(go);
-            return;
-        }
-
-        EquipWeapon(weapon, rightHand);
+        weapon = MakeHeldWeapon<Weapon_Spear>("Spear");
+        if (weapon == null) return;
         if (weapon.body != null) weapon.body.MaxAngularVelocity = HeldAngularLimit;
         interuptCombo = false;
         canDoNextAttack = false;

@@ -36,16 +36,8 @@ public partial class CharacterWeapon_Sword : CharacterWeapon
     protected override void OnEnable()
     {
         if (weaponPrefab == null || rightHand == null) return;
-        var go = Instantiate(weaponPrefab, rightHand.Position, Quaternion.Identity);
-        weapon = go.GetComponent<Weapon_Sword>();
-        if (weapon == null)
-        {
-            Log.Error($"Sword template '{weaponPrefab.Name}' has no sword body on its root.");
-            Destroy(go);
-            return;
-        }
-
-        EquipWeapon(weapon, rightHand);
+        weapon = MakeHeldWeapon<Weapon_Sword>("Sword");
+        if (weapon == null) return;
         if (weapon.body != null) weapon.body.MaxAngularVelocity = HeldAngularLimit;
         interuptCombo = false;
         canDoNextAttack = false;
