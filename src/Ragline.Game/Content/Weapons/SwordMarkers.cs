@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ragline.Engine.Core;
-using Ragline.Engine.Mathematics;
 using Ragline.Engine.Tweening;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
@@ -83,21 +82,8 @@ public static class SwordMarkers
     /// the pivot marker at its centre and the rotating marker one unit along its forward.
     /// </summary>
     private static (Vector3Tween, Transform, Transform) Swing(TweenRunner runner, Transform parent, string name, Vector3 at,
-        float from, float to, float seconds, Ease ease)
-    {
-        var pivot = Marker(parent, name, at);
-        pivot.LocalRotation = VectorMath.Euler(from, 0f, 0f);
-        var p = Marker(pivot, name + "_TweenPosition", Vector3.Zero);
-        var r = Marker(pivot, name + "_TweenRotation", -Vector3.UnitZ);
-        var tween = runner.LocalRotation(pivot, new Vector3(from, 0f, 0f), new Vector3(to, 0f, 0f), seconds);
-        tween.Ease = ease;
-        return (tween, p, r);
-    }
+        float from, float to, float seconds, Ease ease) =>
+        MarkerSwings.Swing(runner, parent, name, at, from, to, seconds, ease, name + "_TweenPosition", name + "_TweenRotation");
 
-    private static Transform Marker(Transform parent, string name, Vector3 local)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = local;
-        return go.Transform;
-    }
+    private static Transform Marker(Transform parent, string name, Vector3 local) => MarkerSwings.Marker(parent, name, local);
 }
