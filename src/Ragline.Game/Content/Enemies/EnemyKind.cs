@@ -1,3 +1,6 @@
+using Ragline.Engine.Core;
+using Ragline.Game.Control;
+
 namespace Ragline.Game.Content.Enemies;
 
 /// <summary>
@@ -11,4 +14,6 @@ namespace Ragline.Game.Content.Enemies;
 /// <param name="HeadFactor">Multiplies the drawn head's size.</param>
 /// <param name="HitPause">Seconds the kind's brain stands still after every hit it takes: long for the first
 /// levels' kinds, so a newcomer's combo keeps the one it strikes out of the fight, short for bosses.</param>
-public sealed record EnemyKind(int Kind, string Role, bool IsBoss, float HealthFactor, float LineFactor, float HeadFactor, float HitPause);
+/// <param name="Arm">Gives the built body its weapon and brain and returns the brain.</param>
+public sealed record EnemyKind(int Kind, string Role, bool IsBoss, float HealthFactor, float LineFactor, float HeadFactor, float HitPause,
+    Func<GameObject, AIController> Arm);

@@ -19,18 +19,18 @@ public static class EnemyTemplates
     /// <summary>The kinds in order (index = kind − 1). Kinds 4, 8 and 12 are the bosses.</summary>
     public static readonly EnemyKind[] Kinds =
     [
-        new(1, "brawler", false, 1f, 1f, 1f, BrainArming.BrawlerHitPause),
-        new(2, "shield bearer", false, 1.1f, 1f, 1f, 3f),
-        new(3, "swordsman", false, 1f, 1f, 1f, 3f),
-        new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 1.25f),
-        new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f),
-        new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f),
-        new(7, "spearman", false, 1f, 1f, 1f, 2.5f),
-        new(8, "battle caster", true, 2.5f, 1.5f, 1.25f, 1f),
-        new(9, "sorcerer", false, 0.9f, 1f, 1.1f, 2.5f),
-        new(10, "heavy", false, 1.3f, 1.2f, 1f, 2f),
-        new(11, "warlock", false, 1f, 1f, 1.1f, 2f),
-        new(12, "summoner", true, 3f, 1.6f, 1.3f, 1f),
+        new(1, "brawler", false, 1f, 1f, 1f, BrainArming.BrawlerHitPause, BrainArming.AddPunchBrain),
+        new(2, "shield bearer", false, 1.1f, 1f, 1f, 3f, BrainArming.AddPunchBrain),
+        new(3, "swordsman", false, 1f, 1f, 1f, 3f, BrainArming.AddPunchBrain),
+        new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 1.25f, BrainArming.AddPunchBrain),
+        new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
+        new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
+        new(7, "spearman", false, 1f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
+        new(8, "battle caster", true, 2.5f, 1.5f, 1.25f, 1f, BrainArming.AddPunchBrain),
+        new(9, "sorcerer", false, 0.9f, 1f, 1.1f, 2.5f, BrainArming.AddPunchBrain),
+        new(10, "heavy", false, 1.3f, 1.2f, 1f, 2f, BrainArming.AddPunchBrain),
+        new(11, "warlock", false, 1f, 1f, 1.1f, 2f, BrainArming.AddPunchBrain),
+        new(12, "summoner", true, 3f, 1.6f, 1.3f, 1f, BrainArming.AddPunchBrain),
     ];
 
     private static readonly Template[] Built = BuildAll();
@@ -76,8 +76,7 @@ public static class EnemyTemplates
         var health = info.characterHealth;
         health.baseMaxHealth = health.maxHealth = health.currentHealth = Stickman.BaseHealth * kind.HealthFactor;
 
-        // Every kind fights bare-handed as a brawler until its own weapon and behaviour arrive.
-        var brain = BrainArming.AddPunchBrain(root);
+        var brain = kind.Arm(root);
         brain.info = info;
         brain.stunAfterTakeDamage = kind.HitPause;
         if (kind.LineFactor != 1f) Thicken(root, kind.LineFactor);
