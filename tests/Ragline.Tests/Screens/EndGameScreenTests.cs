@@ -44,7 +44,7 @@ public sealed class EndGameScreenTests : GameTest
         var rows = screen.earnCoins;
         Assert.Equal([true, true, false], rows.Select(r => r.IsComplete));
         Assert.Equal(isWin ? [25, 15, 300] : new[] { 12, 7, 150 }, rows.Select(r => r.EarnCoin));
-        Assert.Equal(paid + 6f, f.Battle.achivementController!.Progress[AchivementType.EarnCoin]);
+        Assert.Equal(paid + 6f, f.Battle.achivementController!.ProgressOf(AchivementType.EarnCoin));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public sealed class EndGameScreenTests : GameTest
     {
         using var f = new BattleFixture();
         f.LoadLevel(1);
-        Missions(f, (40f, true));
+        Missions(f, (40f, true), (0f, false), (0f, false));
         Screen(f).Show(true);
         Screen(f).Show(true);
         Assert.Equal(40f, f.Store.GetFloat("Coin"));
@@ -60,7 +60,7 @@ public sealed class EndGameScreenTests : GameTest
         Assert.Equal(40, Screen(f).Shown.Missions);
 
         Screen(f).ClickPlayAgain();
-        Missions(f, (10f, true));
+        Missions(f, (10f, true), (0f, false), (0f, false));
         Screen(f).Show(true);
         Assert.Equal(50f, f.Store.GetFloat("Coin"));
     }
