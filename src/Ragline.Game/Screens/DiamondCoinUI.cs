@@ -166,10 +166,40 @@ public partial class DiamondCoinUI : GameUI
         TopPanelUI.instance(World)?.Hide();
     }
 
+    /// <summary>
+    /// Saves <paramref name="amount"/> now but holds it back from the counter until
+    /// <see cref="PlaySavedEarnEffect"/> flies it in (or <see cref="ReleaseSaved"/> shows it): a prize paid before
+    /// its animation is not lost if the game ends during it.
+    /// </summary>
+    public void SaveEarnAhead(bool coins, float amount)
+    {
+        if (float.IsFinite(amount) && amount != 0f) Commit(coins, amount);
+    }
+
+    /// <summary>The flying pieces of an amount already saved by <see cref="SaveEarnAhead"/>.</summary>
+    public void PlaySavedEarnEffect(bool coins, Vector2 start, float amount, float spread)
+    {
+        if (float.IsFinite(amount) && amount != 0f) FlyShares(coins, start, amount, spread);
+    }
+
+    /// <summary>Shows at once an amount saved ahead whose pieces will not fly.</summary>
+    public void ReleaseSaved(bool coins, float amount)
+    {
+        if (!float.IsFinite(amount)) return;
+        if (coins) _coinPending -= amount;
+        else _diamondPending -= amount;
+        Display();
+    }
+
     private void Earn(bool coins, Vector2 start, float amount, float spread)
     {
         if (!float.IsFinite(amount) || amount == 0f) return;
         Commit(coins, amount);
+        FlyShares(coins, start, amount, spread);
+    }
+
+    private void FlyShares(bool coins, Vector2 start, float amount, float spread)
+    {
         var share = amount / Pieces;
         var top = TopPanelUI.instance(World);
         // Shown first: the pieces' path is measured in the layer's laid-out space.

@@ -23,6 +23,7 @@ public partial class MainMenuUI : GameUI
     public BackgroundController? backgroundController;
     public DailyMissionController? dailyMissionController;
     public AchivementController? achivementController;
+    public Shop.ShopUI? shopUI;
 
     private Routine? _music;
     private CurtainSwitch? _switch;
@@ -90,6 +91,15 @@ public partial class MainMenuUI : GameUI
         // Not once Play has been pressed: the question would stay over the level selection.
         if (!IsShown || quitConfirmUI == null || Switch.Pending) return;
         quitConfirmUI.Show();
+        SoundContronller.instane(World)?.PlayClick();
+    }
+
+    /// <summary>The shop, over the menu.</summary>
+    public void ClickShop()
+    {
+        if (!IsShown || shopUI == null || Switch.Pending) return;
+        Hide();
+        shopUI.Show();
         SoundContronller.instane(World)?.PlayClick();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Engine.UI;
 using Ragline.Game.Progression;
 
 namespace Ragline.Game.Screens;
@@ -20,5 +21,19 @@ public static class Payout
     {
         if (DiamondCoinUI.instance(world) is { } counters) counters.PlayEarnDiamondEffect(from, amount, 1);
         else if (float.IsFinite(amount)) DataPlayer.Diamond += amount;
+    }
+
+    /// <summary>
+    /// Where <paramref name="widget"/> sits in the reference pixels the flying pieces start from; the middle of the
+    /// screen without one.
+    /// </summary>
+    public static Vector2 From(World world, Widget? widget)
+    {
+        var layer = TopPanelUI.instance(world)?.panel;
+        if (widget == null || layer == null) return new Vector2(640f, 360f);
+        layer.Root?.Layout();
+        return layer.TryScreenToLocal(widget.LocalToScreen(Vector2.Zero), out var local)
+            ? local - new Vector2(layer.LocalRect.X, layer.LocalRect.Y)
+            : new Vector2(640f, 360f);
     }
 }
