@@ -6,10 +6,10 @@ using Ragline.Game.Screens.Shop;
 
 namespace Ragline.Game.Content;
 
-/// <summary>The shop and its chest-opening screen, wired to the battle manager's inventory and the main menu.</summary>
+/// <summary>The shop, its chest-opening screen and the lucky spin after a battle, wired to the battle manager's inventory and the menus.</summary>
 public static class ShopScreens
 {
-    public static ShopUI Build(World world, UiRoot? ui, StickmanLamChoVui battle, MainMenuUI menu)
+    public static ShopUI Build(World world, UiRoot? ui, StickmanLamChoVui battle, MainMenuUI menu, EndGameUI endGame)
     {
         var screens = new GameObject(world, "Shop");
         var shop = screens.AddComponent<ShopUI>();
@@ -24,6 +24,13 @@ public static class ShopScreens
         }
 
         menu.shopUI = shop;
+
+        var spin = new GameObject(world, "Spin").AddComponent<VictoryUI>();
+        spin.shopUI = shop;
+        spin.endGameUI = endGame;
+        if (ui != null) spin.Build(ui);
+        endGame.victoryUI = spin;
+        endGame.spinAvailable = true;
         return shop;
     }
 }

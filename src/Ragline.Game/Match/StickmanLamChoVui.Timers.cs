@@ -47,8 +47,8 @@ public partial class StickmanLamChoVui
         while (true)
         {
             yield return OneRealSecond;
-            dailyMissionController?.AddMissionProgress(MissionType.Online, 1f);
-            achivementController?.AddMissionProgress(AchivementType.Online, 1f);
+            dailyMissionController?.AddOnlineSeconds(1f);
+            achivementController?.AddOnlineSeconds(1f);
             dailyMissionController?.CheckMissions();
             achivementController?.CheckMissions();
             dailyRewardUI?.CheckPushNotification();

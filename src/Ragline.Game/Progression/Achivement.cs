@@ -14,17 +14,21 @@ public class Achivement
 
     public AchivementType type;
 
+    // Made once: the online timer reads them every second.
+    private readonly string _levelKey, _progressKey, _collectKey;
+
     public Achivement(int order, AchivementType kind)
     {
         missionOrder = order;
         type = kind;
+        (_levelKey, _progressKey, _collectKey) = (SaveKeys.LevelOfAchivement(order), SaveKeys.AchivementProgress(order), SaveKeys.AchivementCollect(order));
     }
 
     /// <summary>The tier, 1 upward.</summary>
     public int LevelOfAchivement
     {
-        get => SaveStore.GetInt(SaveKeys.LevelOfAchivement(missionOrder), 1);
-        set => SaveStore.SetInt(SaveKeys.LevelOfAchivement(missionOrder), value);
+        get => SaveStore.GetInt(_levelKey, 1);
+        set => SaveStore.SetInt(_levelKey, value);
     }
 
     /// <summary>The stored progress, never shown or compared above the target.</summary>
@@ -37,11 +41,11 @@ public class Achivement
     /// <summary>The progress as saved, which may run past the target.</summary>
     public float StoredProgress
     {
-        get => SaveStore.GetFloat(SaveKeys.AchivementProgress(missionOrder), 0f);
-        set => SaveStore.SetFloat(SaveKeys.AchivementProgress(missionOrder), value);
+        get => SaveStore.GetFloat(_progressKey, 0f);
+        set => SaveStore.SetFloat(_progressKey, value);
     }
 
-    public bool Collected => SaveStore.GetInt(SaveKeys.AchivementCollect(missionOrder), 0) == 1;
+    public bool Collected => SaveStore.GetInt(_collectKey, 0) == 1;
 
     public float Amount => AmountAt(type, LevelOfAchivement);
 

@@ -27,6 +27,8 @@ public class AchivementController : Component
         }
     }
 
+    protected override void OnDestroy() => FlushOnline();
+
     /// <summary>Adds to the first unfinished slot of <paramref name="type"/>; with none, re-checks the badge.</summary>
     public void AddMissionProgress(AchivementType type, float value)
     {
@@ -54,6 +56,23 @@ public class AchivementController : Component
         return 0f;
     }
 
+    /// <summary>Online seconds counted but not saved yet.</summary>
+    public float PendingOnline { get; private set; }
+
+    /// <summary>
+    /// Counts online time in memory: saving it every second would write the settings store all through a
+    /// battle. <see cref="FlushOnline"/> saves it (a battle's end, the menu, the mission screens, closing).
+    /// </summary>
+    public void AddOnlineSeconds(float seconds) => PendingOnline += seconds;
+
+    /// <summary>Credits the online seconds counted so far.</summary>
+    public void FlushOnline()
+    {
+        var seconds = PendingOnline;
+        PendingOnline = 0f;
+        if (seconds != 0f) AddMissionProgress(AchivementType.Online, seconds);
+    }
+
     /// <summary>Adds to the cache entry of <paramref name="type"/>; kinds without an entry are not tallied.</summary>
     public void AddMissionCache(AchivementType type, float value)
     {
@@ -75,6 +94,7 @@ public class AchivementController : Component
     /// <summary>Credits each tally as progress, once: the tallies are emptied so a second call adds nothing.</summary>
     public void CacheToMemory()
     {
+        FlushOnline();
         foreach (var entry in cacheAchivement)
         {
             var amount = entry.amount;

@@ -56,6 +56,8 @@ public class DailyMissionController : Component
 
     protected override void Start() => EnsureDrawn();
 
+    protected override void OnDestroy() => FlushOnline();
+
     /// <summary>Reads today's missions, or draws new ones if the saved day is earlier than today.</summary>
     public void EnsureDrawn()
     {
@@ -69,11 +71,11 @@ public class DailyMissionController : Component
             _pool.AddRange(AllKinds);
             for (var slot = 0; slot < SlotCount; slot++)
             {
-                var pick = Random.Range(0, _pool.Count - 1);
+                var pick = World.SideRandom.Range(0, _pool.Count - 1);
                 var kind = _pool[pick];
                 _pool.RemoveAt(pick);
                 var (min, max) = Mission.TargetRange(kind);
-                todayMissions.Add(new Mission(slot, kind, Random.Range(min, max)));
+                todayMissions.Add(new Mission(slot, kind, World.SideRandom.Range(min, max)));
             }
 
             IsCollectChest = false;
@@ -122,6 +124,23 @@ public class DailyMissionController : Component
         return 0f;
     }
 
+    /// <summary>Online seconds counted but not saved yet.</summary>
+    public float PendingOnline { get; private set; }
+
+    /// <summary>
+    /// Counts online time in memory: saving it every second would write the settings store all through a
+    /// battle. <see cref="FlushOnline"/> saves it (a battle's end, the menu, the mission screens, closing).
+    /// </summary>
+    public void AddOnlineSeconds(float seconds) => PendingOnline += seconds;
+
+    /// <summary>Credits the online seconds counted so far.</summary>
+    public void FlushOnline()
+    {
+        var seconds = PendingOnline;
+        PendingOnline = 0f;
+        if (seconds != 0f) AddMissionProgress(MissionType.Online, seconds);
+    }
+
     /// <summary>Adds to the cache entry of <paramref name="type"/>; kinds without an entry are not tallied.</summary>
     public void AddMissionCache(MissionType type, float value)
     {
@@ -143,6 +162,7 @@ public class DailyMissionController : Component
     /// <summary>Credits each tally as progress, once: the tallies are emptied so a second call adds nothing.</summary>
     public void CacheToMemory()
     {
+        FlushOnline();
         foreach (var entry in cacheDaily)
         {
             var amount = entry.amount;

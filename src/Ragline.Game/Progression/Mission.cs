@@ -14,17 +14,22 @@ public class Mission
 
     public MissionType type;
 
+    // Made once: the online timer reads them every second.
+    private readonly string _progressKey, _amountKey, _typeKey, _collectKey;
+
     /// <summary>A slot as saved.</summary>
     public Mission(int order)
     {
         missionOrder = order;
+        (_progressKey, _amountKey, _typeKey, _collectKey) = (SaveKeys.DailyMissionProgress(order), SaveKeys.DailyMissionAmount(order),
+            SaveKeys.DailyMissionType(order), SaveKeys.DailyMissionCollect(order));
         type = (MissionType)IntType;
     }
 
     /// <summary>A freshly drawn slot of <paramref name="drawn"/>: progress 0, a new target, not collected.</summary>
     public Mission(int order, MissionType drawn, int target)
+        : this(order)
     {
-        missionOrder = order;
         type = drawn;
         CurrentProgress = 0f;
         IntType = (int)drawn;
@@ -34,26 +39,26 @@ public class Mission
 
     public float CurrentProgress
     {
-        get => SaveStore.GetFloat(SaveKeys.DailyMissionProgress(missionOrder), 0f);
-        set => SaveStore.SetFloat(SaveKeys.DailyMissionProgress(missionOrder), value);
+        get => SaveStore.GetFloat(_progressKey, 0f);
+        set => SaveStore.SetFloat(_progressKey, value);
     }
 
     public float Amount
     {
-        get => SaveStore.GetFloat(SaveKeys.DailyMissionAmount(missionOrder), 0f);
-        set => SaveStore.SetFloat(SaveKeys.DailyMissionAmount(missionOrder), value);
+        get => SaveStore.GetFloat(_amountKey, 0f);
+        set => SaveStore.SetFloat(_amountKey, value);
     }
 
     public int IntType
     {
-        get => SaveStore.GetInt(SaveKeys.DailyMissionType(missionOrder), 0);
-        set => SaveStore.SetInt(SaveKeys.DailyMissionType(missionOrder), value);
+        get => SaveStore.GetInt(_typeKey, 0);
+        set => SaveStore.SetInt(_typeKey, value);
     }
 
     public bool Collected
     {
-        get => SaveEncoding.GetBool(SaveKeys.DailyMissionCollect(missionOrder), false);
-        set => SaveEncoding.SetBool(SaveKeys.DailyMissionCollect(missionOrder), value);
+        get => SaveEncoding.GetBool(_collectKey, false);
+        set => SaveEncoding.SetBool(_collectKey, value);
     }
 
     public bool IsDone => Amount <= CurrentProgress;

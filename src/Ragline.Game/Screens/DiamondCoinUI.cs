@@ -22,6 +22,9 @@ public partial class DiamondCoinUI : GameUI
 {
     public const int Pieces = 20;
 
+    /// <summary>Above the shop, the chest opening and the spin, so their prizes are seen arriving; under the settings and the curtain.</summary>
+    public const int CountersDepth = 650;
+
     /// <summary>Seconds a piece takes to reach its counter, after its start delay.</summary>
     public const float FlightSeconds = 0.5f;
 
@@ -84,7 +87,7 @@ public partial class DiamondCoinUI : GameUI
     public void Build(UiRoot ui, float rightGap)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        panel = ui.Add(new Panel("Currency") { Anchor = Anchor.Fill, Depth = 10 });
+        panel = ui.Add(new Panel("Currency") { Anchor = Anchor.Fill, Depth = CountersDepth });
         var plate = panel.Add(HudStyle.NewPlate("Plate", new Vector2(260f, 60f), Anchor.TopRight, new Vector2(1f, 0f),
             new Vector2(-HudStyle.Margin - rightGap, HudStyle.Margin)));
         coinPosition = plate.Add(new Sprite(ShapeSet.Coin, "CoinIcon") { Anchor = Anchor.Left, Size = new Vector2(36f, 36f), LocalPosition = new Vector2(28f, 0f), Color = HudStyle.Gold });

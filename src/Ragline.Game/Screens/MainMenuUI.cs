@@ -53,8 +53,11 @@ public partial class MainMenuUI : GameUI
         // A battle's end pays its missions straight into the saved balance.
         counters?.Display();
         ingameUI?.Hide();
+        dailyMissionController?.FlushOnline();
+        achivementController?.FlushOnline();
         dailyMissionController?.CheckMissions();
         achivementController?.CheckMissions();
+        shopUI?.UpdateChestTimers();
         backgroundController?.SetBackground(1);
         StopCoroutine(_music);
         _music = StartCoroutine(IeMusicSoon());

@@ -38,14 +38,22 @@ public class TimerAndRelayTests : GameTest
         f.Seconds(5.2f);
         // Second 1 came before the player (1.3 s); 2 to 5 count.
         Assert.Equal(4, f.Battle.realTimePlay);
-        var online = f.Battle.dailyMissionController!.ProgressOf(MissionType.Online);
+        var daily = f.Battle.dailyMissionController!;
+        var achievements = f.Battle.achivementController!;
+        daily.FlushOnline();
+        achievements.FlushOnline();
+        var online = daily.ProgressOf(MissionType.Online);
 
         f.World.Time.TimeScale = 0f;
         f.Seconds(3f);
 
         Assert.Equal(4, f.Battle.realTimePlay);
-        Assert.Equal(online + 3f, f.Battle.dailyMissionController.ProgressOf(MissionType.Online));
-        Assert.Equal(online + 3f, f.Battle.achivementController!.ProgressOf(AchivementType.Online));
+        // Counted in memory through the battle, saved when flushed.
+        Assert.Equal(online, daily.ProgressOf(MissionType.Online));
+        daily.FlushOnline();
+        achievements.FlushOnline();
+        Assert.Equal(online + 3f, daily.ProgressOf(MissionType.Online));
+        Assert.Equal(online + 3f, achievements.ProgressOf(AchivementType.Online));
         Assert.Equal((int)online + 3, f.Battle.dailyRewardUI!.CheckPushNotificationCalls);
     }
 

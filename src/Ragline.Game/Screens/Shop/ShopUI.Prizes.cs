@@ -25,13 +25,13 @@ public partial class ShopUI
     /// <summary>1 when d ≤ x1, 2 when x1 &lt; d ≤ x1 + x2, else 3, for d uniform in 1 to 100.</summary>
     public int RandomMultiplier(int x1, int x2)
     {
-        var d = Random.Range(1, 100);
+        var d = World.SideRandom.Range(1, 100);
         return d <= x1 ? 1 : d <= x1 + x2 ? 2 : 3;
     }
 
     public ItemInShop RandomItemChest1(int x1, int x2)
     {
-        var r = Random.Range(1, 100);
+        var r = World.SideRandom.Range(1, 100);
         return r switch
         {
             <= 5 => Piece(blueEquipments, x1, x2),
@@ -44,7 +44,7 @@ public partial class ShopUI
 
     public ItemInShop RandomItemChest2(int x1, int x2)
     {
-        var r = Random.Range(1, 100);
+        var r = World.SideRandom.Range(1, 100);
         return r switch
         {
             <= 30 => Piece(blueEquipments, x1, x2),
@@ -59,7 +59,7 @@ public partial class ShopUI
 
     public ItemInShop RandomItemChest3(int x1, int x2)
     {
-        var r = Random.Range(1, 100);
+        var r = World.SideRandom.Range(1, 100);
         return r switch
         {
             <= 40 => Piece(blueEquipments, x1, x2),
@@ -145,6 +145,6 @@ public partial class ShopUI
         var multiplier = RandomMultiplier(x1, x2);
         return pool.Count == 0
             ? ItemInShop.Coin(250, multiplier)
-            : ItemInShop.Equipment(pool[Random.Range(0, pool.Count - 1)], multiplier);
+            : ItemInShop.Equipment(pool[World.SideRandom.Range(0, pool.Count - 1)], multiplier);
     }
 }

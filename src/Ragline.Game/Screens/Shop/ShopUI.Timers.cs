@@ -9,10 +9,28 @@ namespace Ragline.Game.Screens.Shop;
 // on while either chest is free.
 public partial class ShopUI
 {
-    /// <summary>The moment chest <paramref name="chest"/> (1 or 2) is free again.</summary>
+    private DateTime? _due1, _due2;
+
+    /// <summary>The moment chest <paramref name="chest"/> (1 or 2) is free again; read from the saved data once, then kept.</summary>
     public DateTime DueTime(int chest) => chest == 1
-        ? DataPlayer.Chest1Time.AddHours(Chest1Hours)
-        : DataPlayer.Chest2Time.AddHours(Chest2Hours);
+        ? _due1 ??= DataPlayer.Chest1Time.AddHours(Chest1Hours)
+        : _due2 ??= DataPlayer.Chest2Time.AddHours(Chest2Hours);
+
+    /// <summary>Saves now as chest <paramref name="chest"/>'s opening time, starting its cooldown.</summary>
+    public void StartCooldown(int chest)
+    {
+        var now = clock.GetLocalNow().DateTime;
+        if (chest == 1)
+        {
+            DataPlayer.Chest1Time = now;
+            _due1 = null;
+        }
+        else
+        {
+            DataPlayer.Chest2Time = now;
+            _due2 = null;
+        }
+    }
 
     /// <summary>Chest <paramref name="chest"/> was opened for a video within its cooldown. Chest 3 never cools.</summary>
     public bool IsCoolingDown(int chest) => chest is 1 or 2 && DueTime(chest) > clock.GetLocalNow().DateTime;
@@ -48,12 +66,15 @@ public partial class ShopUI
         byPrice?.SetActive(cooling);
     }
 
+    private static readonly WaitForSeconds OneSecond = new(1f);
+
+    // Only the shop and the menu (its badge) show the timers; a battle pays nothing for them.
     private IEnumerator IeChestTimers()
     {
         while (true)
         {
-            UpdateChestTimers();
-            yield return new WaitForSeconds(1f);
+            if (IsShown || MainMenuUI.instance(World) is { IsShown: true }) UpdateChestTimers();
+            yield return OneSecond;
         }
     }
 }

@@ -42,6 +42,7 @@ public partial class ShopUI : GameUI
     protected override void Start()
     {
         BuildPools();
+        UpdateChestTimers();
         StartCoroutine(IeChestTimers());
     }
 
@@ -164,8 +165,7 @@ public partial class ShopUI : GameUI
         Video(() =>
         {
             if (IsCoolingDown(chest)) return;
-            if (chest == 1) DataPlayer.Chest1Time = clock.GetLocalNow().DateTime;
-            else DataPlayer.Chest2Time = clock.GetLocalNow().DateTime;
+            StartCooldown(chest);
             OpenChest(chest);
             UpdateChestTimers();
         });
