@@ -49,6 +49,13 @@ public partial class StickmanLamChoVui
             yield return OneRealSecond;
             dailyMissionController?.AddOnlineSeconds(1f);
             achivementController?.AddOnlineSeconds(1f);
+            // Out of a battle nothing runs hot, so online time is saved as it comes and the badges see it at once.
+            if (player == null)
+            {
+                dailyMissionController?.FlushOnline();
+                achivementController?.FlushOnline();
+            }
+
             dailyMissionController?.CheckMissions();
             achivementController?.CheckMissions();
             dailyRewardUI?.CheckPushNotification();

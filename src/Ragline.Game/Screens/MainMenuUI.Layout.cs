@@ -23,8 +23,8 @@ public partial class MainMenuUI
     /// <summary>The disabled buttons of the screens to come, in <see cref="ComingSoon"/> order.</summary>
     public List<Button> comingSoonButtons = new();
 
-    /// <summary>The red dot on the shop button while a chest is free.</summary>
-    public Widget? badgeShop;
+    /// <summary>The red dots on the shop, missions and achievements buttons.</summary>
+    public Widget? badgeShop, badgeDailyMission, badgeAchivement;
 
     /// <summary>Builds the menu on <paramref name="ui"/>; shown or hidden as the screen is.</summary>
     public void Build(UiRoot ui)
@@ -63,11 +63,8 @@ public partial class MainMenuUI
             {
                 Name = ComingSoon[i], Anchor = Anchor.Bottom, LocalPosition = new Vector2((i - (ComingSoon.Length - 1) * 0.5f) * step, -70f),
             });
-            if (ComingSoon[i] == "Shop")
+            if (LiveButton(button, ComingSoon[i]))
             {
-                button.SetColors(Color.FromBytes(214, 150, 48));
-                button.Clicked += _ => ClickShop();
-                badgeShop = Badge(button);
                 comingSoonButtons.Add(button);
                 continue;
             }
@@ -86,10 +83,32 @@ public partial class MainMenuUI
         if (NotificationUI.instance(World) is { } badges)
         {
             badges.ntf_Shop = badgeShop;
+            badges.ntf_DailyMission = badgeDailyMission;
+            badges.ntf_Achivement = badgeAchivement;
             badges.Refresh();
         }
 
         panel.SetActive(IsShown);
+    }
+
+    // The bottom row's buttons whose screens exist: coloured, clickable and badged.
+    private bool LiveButton(Button button, string name)
+    {
+        Action? click = name switch
+        {
+            "Shop" => ClickShop,
+            "Missions" => ClickDailyMission,
+            "Achievements" => ClickAchivement,
+            _ => null,
+        };
+        if (click == null) return false;
+        button.SetColors(name == "Shop" ? Color.FromBytes(214, 150, 48) : Color.FromBytes(70, 140, 200));
+        button.Clicked += _ => click();
+        var badge = Badge(button);
+        if (name == "Shop") badgeShop = badge;
+        else if (name == "Missions") badgeDailyMission = badge;
+        else badgeAchivement = badge;
+        return true;
     }
 
     /// <summary>A red dot at the top right corner of <paramref name="button"/>, off until a badge rule turns it on.</summary>

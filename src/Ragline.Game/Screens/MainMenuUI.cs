@@ -24,6 +24,8 @@ public partial class MainMenuUI : GameUI
     public DailyMissionController? dailyMissionController;
     public AchivementController? achivementController;
     public Shop.ShopUI? shopUI;
+    public Missions.DailyMissionUI? dailyMissionUI;
+    public Missions.AchivementUI? achivementUI;
 
     private Routine? _music;
     private CurtainSwitch? _switch;
@@ -98,11 +100,17 @@ public partial class MainMenuUI : GameUI
     }
 
     /// <summary>The shop, over the menu.</summary>
-    public void ClickShop()
+    public void ClickShop() => Open(shopUI);
+
+    public void ClickDailyMission() => Open(dailyMissionUI);
+
+    public void ClickAchivement() => Open(achivementUI);
+
+    private void Open(GameUI? screen)
     {
-        if (!IsShown || shopUI == null || Switch.Pending) return;
+        if (!IsShown || screen == null || Switch.Pending) return;
         Hide();
-        shopUI.Show();
+        screen.Show();
         SoundContronller.instane(World)?.PlayClick();
     }
 

@@ -2,12 +2,16 @@ using Ragline.Engine.Core;
 using Ragline.Engine.UI;
 using Ragline.Game.Match;
 using Ragline.Game.Screens;
+using Ragline.Game.Screens.Missions;
 using Ragline.Game.Screens.Shop;
 
 namespace Ragline.Game.Content;
 
-/// <summary>The shop, its chest-opening screen and the lucky spin after a battle, wired to the battle manager's inventory and the menus.</summary>
-public static class ShopScreens
+/// <summary>
+/// The screens that pay: the shop and its chest opening, the lucky spin after a battle, the daily missions and
+/// the achievements, wired to the battle manager's inventory and controllers and to the menus.
+/// </summary>
+public static class RewardScreens
 {
     public static ShopUI Build(World world, UiRoot? ui, StickmanLamChoVui battle, MainMenuUI menu, EndGameUI endGame)
     {
@@ -31,6 +35,21 @@ public static class ShopScreens
         if (ui != null) spin.Build(ui);
         endGame.victoryUI = spin;
         endGame.spinAvailable = true;
+
+        var goals = new GameObject(world, "Goals");
+        var daily = goals.AddComponent<DailyMissionUI>();
+        daily.dailyMissionController = battle.dailyMissionController;
+        daily.shopUI = shop;
+        var achievements = goals.AddComponent<AchivementUI>();
+        achievements.achivementController = battle.achivementController;
+        if (ui != null)
+        {
+            daily.Build(ui);
+            achievements.Build(ui);
+        }
+
+        menu.dailyMissionUI = daily;
+        menu.achivementUI = achievements;
         return shop;
     }
 }
