@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ragline.Engine.UI;
 using Ragline.Game.Progression;
 using Ragline.Game.Screens;
 using Ragline.Game.Screens.Shop;
@@ -74,5 +76,41 @@ public sealed class LuckySpinTests : GameTest
         spin.ClickContinue();
         Assert.False(spin.IsShown);
         Assert.Equal((false, true, true, true), (end.OffersSpin, end.OffersReplay, end.OffersNext, end.OffersHome));
+    }
+
+    [Fact]
+    public void The_spin_button_opens_the_spin_over_the_victory_panel_by_a_tap()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(3, 1), withUi: true);
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+        f.Battle.EndGame(true);
+        f.Seconds(3.1f);
+        var end = f.Battle.ingameUI!.endGameUI!;
+        Assert.True(end.btnVictory_Spin!.ActiveInHierarchy);
+
+        Tap(f, f.Ui!, end.btnVictory_Spin);
+
+        var spin = end.victoryUI!;
+        Assert.True(spin.panel!.ActiveInHierarchy);
+        f.Seconds(7f);
+        Assert.True(spin.btnContinue!.ActiveInHierarchy);
+        Tap(f, f.Ui!, spin.btnContinue);
+        Assert.False(spin.panel.ActiveInHierarchy);
+        Assert.True(end.btnVictory_PlayNext!.ActiveInHierarchy);
+    }
+
+    private static void Tap(BattleFixture f, UiRoot ui, Widget target)
+    {
+        ui.Layout();
+        var at = target.LocalToScreen(Vector2.Zero);
+        var input = f.World.Input;
+        foreach (var down in new[] { true, false })
+        {
+            input.BeginFrame();
+            input.SetTouch(0, at, down);
+            ui.ProcessInput(input);
+            f.World.Frame(1f / 60f);
+        }
     }
 }
