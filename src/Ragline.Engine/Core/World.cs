@@ -21,6 +21,7 @@ public sealed partial class World : IDisposable
     {
         Time = new Time();
         Random = new WorldRandom(seed);
+        SideRandom = new WorldRandom(unchecked(seed ^ 0x5D1E5EED));
         Routines = new RoutineScheduler(Time);
         Invokes = new InvokeScheduler(Time);
         Scenes = new SceneManager(this);
@@ -29,6 +30,12 @@ public sealed partial class World : IDisposable
     public Time Time { get; }
 
     public WorldRandom Random { get; }
+
+    /// <summary>
+    /// A second stream for draws outside the simulation (rewards, menus): drawing from it never shifts what a
+    /// seeded run of the simulation does.
+    /// </summary>
+    public WorldRandom SideRandom { get; }
 
     public RoutineScheduler Routines { get; }
 

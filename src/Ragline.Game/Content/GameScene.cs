@@ -190,6 +190,7 @@ public static class GameScene
         settings.mainMenuUI = menu;
         settings.selectLevelUI = levels;
         endGame.mainMenuUI = menu;
+        RewardScreens.Build(world, ui, battle, menu, endGame);
     }
 
     /// <summary>A balance change in saved data sounds as a coin or a diamond.</summary>

@@ -47,8 +47,15 @@ public partial class StickmanLamChoVui
         while (true)
         {
             yield return OneRealSecond;
-            dailyMissionController?.AddMissionProgress(MissionType.Online, 1f);
-            achivementController?.AddMissionProgress(AchivementType.Online, 1f);
+            dailyMissionController?.AddOnlineSeconds(1f);
+            achivementController?.AddOnlineSeconds(1f);
+            // Out of a battle nothing runs hot, so online time is saved as it comes and the badges see it at once.
+            if (player == null)
+            {
+                dailyMissionController?.FlushOnline();
+                achivementController?.FlushOnline();
+            }
+
             dailyMissionController?.CheckMissions();
             achivementController?.CheckMissions();
             dailyRewardUI?.CheckPushNotification();

@@ -22,6 +22,9 @@ public partial class DiamondCoinUI : GameUI
 {
     public const int Pieces = 20;
 
+    /// <summary>Above the shop, the chest opening and the spin, so their prizes are seen arriving; under the settings and the curtain.</summary>
+    public const int CountersDepth = 650;
+
     /// <summary>Seconds a piece takes to reach its counter, after its start delay.</summary>
     public const float FlightSeconds = 0.5f;
 
@@ -84,7 +87,7 @@ public partial class DiamondCoinUI : GameUI
     public void Build(UiRoot ui, float rightGap)
     {
         ArgumentNullException.ThrowIfNull(ui);
-        panel = ui.Add(new Panel("Currency") { Anchor = Anchor.Fill, Depth = 10 });
+        panel = ui.Add(new Panel("Currency") { Anchor = Anchor.Fill, Depth = CountersDepth });
         var plate = panel.Add(HudStyle.NewPlate("Plate", new Vector2(260f, 60f), Anchor.TopRight, new Vector2(1f, 0f),
             new Vector2(-HudStyle.Margin - rightGap, HudStyle.Margin)));
         coinPosition = plate.Add(new Sprite(ShapeSet.Coin, "CoinIcon") { Anchor = Anchor.Left, Size = new Vector2(36f, 36f), LocalPosition = new Vector2(28f, 0f), Color = HudStyle.Gold });
@@ -166,10 +169,40 @@ public partial class DiamondCoinUI : GameUI
         TopPanelUI.instance(World)?.Hide();
     }
 
+    /// <summary>
+    /// Saves <paramref name="amount"/> now but holds it back from the counter until
+    /// <see cref="PlaySavedEarnEffect"/> flies it in (or <see cref="ReleaseSaved"/> shows it): a prize paid before
+    /// its animation is not lost if the game ends during it.
+    /// </summary>
+    public void SaveEarnAhead(bool coins, float amount)
+    {
+        if (float.IsFinite(amount) && amount != 0f) Commit(coins, amount);
+    }
+
+    /// <summary>The flying pieces of an amount already saved by <see cref="SaveEarnAhead"/>.</summary>
+    public void PlaySavedEarnEffect(bool coins, Vector2 start, float amount, float spread)
+    {
+        if (float.IsFinite(amount) && amount != 0f) FlyShares(coins, start, amount, spread);
+    }
+
+    /// <summary>Shows at once an amount saved ahead whose pieces will not fly.</summary>
+    public void ReleaseSaved(bool coins, float amount)
+    {
+        if (!float.IsFinite(amount)) return;
+        if (coins) _coinPending -= amount;
+        else _diamondPending -= amount;
+        Display();
+    }
+
     private void Earn(bool coins, Vector2 start, float amount, float spread)
     {
         if (!float.IsFinite(amount) || amount == 0f) return;
         Commit(coins, amount);
+        FlyShares(coins, start, amount, spread);
+    }
+
+    private void FlyShares(bool coins, Vector2 start, float amount, float spread)
+    {
         var share = amount / Pieces;
         var top = TopPanelUI.instance(World);
         // Shown first: the pieces' path is measured in the layer's laid-out space.

@@ -49,8 +49,10 @@ public class EndGameUI : GameUI
     /// <summary>The last level there is (the level table's count); 0 leaves it to the map templates alone.</summary>
     public int levelTotal;
 
-    /// <summary>Whether the lucky spin may be offered; off until the chests it draws from exist.</summary>
+    /// <summary>Whether the lucky spin is offered first; set when the spin screen is wired in.</summary>
     public bool spinAvailable;
+
+    public VictoryUI? victoryUI;
 
     private Grid? _gridVictory;
 
@@ -163,9 +165,23 @@ public class EndGameUI : GameUI
         battle?.OnEarnCoin(sum + pickup);
     }
 
-    /// <summary>The lucky spin; not offered until it exists.</summary>
+    /// <summary>The lucky spin, from either panel.</summary>
     public void ClickLuckySpin()
     {
+        if (!IsShown || !OffersSpin || victoryUI == null) return;
+        victoryUI.Show(isWin);
+        SoundContronller.instane(World)?.PlayClick();
+    }
+
+    /// <summary>After the spin: replay, next and home are offered, the spin no more.</summary>
+    public void AfterSpin()
+    {
+        OffersSpin = false;
+        OffersReplay = true;
+        OffersHome = true;
+        var battle = StickmanLamChoVui.instance(World);
+        OffersNext = isWin && battle != null && LevelExists(battle, battle.currentMapOrder + 1);
+        ApplyButtons();
     }
 
     public void ClickPlayAgain()

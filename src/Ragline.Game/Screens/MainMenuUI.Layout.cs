@@ -23,6 +23,9 @@ public partial class MainMenuUI
     /// <summary>The disabled buttons of the screens to come, in <see cref="ComingSoon"/> order.</summary>
     public List<Button> comingSoonButtons = new();
 
+    /// <summary>The red dots on the shop, missions and achievements buttons.</summary>
+    public Widget? badgeShop, badgeDailyMission, badgeAchivement;
+
     /// <summary>Builds the menu on <paramref name="ui"/>; shown or hidden as the screen is.</summary>
     public void Build(UiRoot ui)
     {
@@ -60,6 +63,12 @@ public partial class MainMenuUI
             {
                 Name = ComingSoon[i], Anchor = Anchor.Bottom, LocalPosition = new Vector2((i - (ComingSoon.Length - 1) * 0.5f) * step, -70f),
             });
+            if (LiveButton(button, ComingSoon[i]))
+            {
+                comingSoonButtons.Add(button);
+                continue;
+            }
+
             button.SetColors(Color.FromBytes(84, 92, 116));
             button.Caption!.LocalPosition = new Vector2(0f, -10f);
             button.Interactable = false;
@@ -71,6 +80,45 @@ public partial class MainMenuUI
             comingSoonButtons.Add(button);
         }
 
+        if (NotificationUI.instance(World) is { } badges)
+        {
+            badges.ntf_Shop = badgeShop;
+            badges.ntf_DailyMission = badgeDailyMission;
+            badges.ntf_Achivement = badgeAchivement;
+            badges.Refresh();
+        }
+
         panel.SetActive(IsShown);
+    }
+
+    // The bottom row's buttons whose screens exist: coloured, clickable and badged.
+    private bool LiveButton(Button button, string name)
+    {
+        Action? click = name switch
+        {
+            "Shop" => ClickShop,
+            "Missions" => ClickDailyMission,
+            "Achievements" => ClickAchivement,
+            _ => null,
+        };
+        if (click == null) return false;
+        button.SetColors(name == "Shop" ? Color.FromBytes(214, 150, 48) : Color.FromBytes(70, 140, 200));
+        button.Clicked += _ => click();
+        var badge = Badge(button);
+        if (name == "Shop") badgeShop = badge;
+        else if (name == "Missions") badgeDailyMission = badge;
+        else badgeAchivement = badge;
+        return true;
+    }
+
+    /// <summary>A red dot at the top right corner of <paramref name="button"/>, off until a badge rule turns it on.</summary>
+    public static Widget Badge(Button button)
+    {
+        var dot = button.Add(new Sprite(ShapeSet.Circle, "Badge")
+        {
+            Size = new Vector2(26f, 26f), LocalPosition = new Vector2(button.Size.X * 0.5f - 10f, -button.Size.Y * 0.5f + 10f), Color = Color.FromBytes(230, 52, 52),
+        });
+        dot.SetActive(false);
+        return dot;
     }
 }

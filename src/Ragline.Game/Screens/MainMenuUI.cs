@@ -23,6 +23,9 @@ public partial class MainMenuUI : GameUI
     public BackgroundController? backgroundController;
     public DailyMissionController? dailyMissionController;
     public AchivementController? achivementController;
+    public Shop.ShopUI? shopUI;
+    public Missions.DailyMissionUI? dailyMissionUI;
+    public Missions.AchivementUI? achivementUI;
 
     private Routine? _music;
     private CurtainSwitch? _switch;
@@ -52,8 +55,11 @@ public partial class MainMenuUI : GameUI
         // A battle's end pays its missions straight into the saved balance.
         counters?.Display();
         ingameUI?.Hide();
+        dailyMissionController?.FlushOnline();
+        achivementController?.FlushOnline();
         dailyMissionController?.CheckMissions();
         achivementController?.CheckMissions();
+        shopUI?.UpdateChestTimers();
         backgroundController?.SetBackground(1);
         StopCoroutine(_music);
         _music = StartCoroutine(IeMusicSoon());
@@ -90,6 +96,21 @@ public partial class MainMenuUI : GameUI
         // Not once Play has been pressed: the question would stay over the level selection.
         if (!IsShown || quitConfirmUI == null || Switch.Pending) return;
         quitConfirmUI.Show();
+        SoundContronller.instane(World)?.PlayClick();
+    }
+
+    /// <summary>The shop, over the menu.</summary>
+    public void ClickShop() => Open(shopUI);
+
+    public void ClickDailyMission() => Open(dailyMissionUI);
+
+    public void ClickAchivement() => Open(achivementUI);
+
+    private void Open(GameUI? screen)
+    {
+        if (!IsShown || screen == null || Switch.Pending) return;
+        Hide();
+        screen.Show();
         SoundContronller.instane(World)?.PlayClick();
     }
 

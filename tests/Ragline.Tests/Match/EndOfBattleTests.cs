@@ -4,6 +4,7 @@ using Ragline.Game.Character;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
 using Ragline.Game.Services;
+using Ragline.Tests.Progression;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Match;
@@ -20,12 +21,13 @@ public class EndOfBattleTests : GameTest
         f.LoadLevel(1);
         f.WaitForPlayer();
         f.Battle.realTimePlay = seconds;
+        var daily = f.Battle.dailyMissionController!;
+        TodaysMissions.Are(daily, MissionType.Complete, MissionType.CompleteTime, MissionType.Kill, MissionType.Online, MissionType.Upgrade);
 
         f.Battle.EndGame(true);
 
-        var daily = f.Battle.dailyMissionController!.Progress;
-        Assert.Equal(counted, daily.GetValueOrDefault(MissionType.CompleteTime));
-        Assert.Equal(1f, daily[MissionType.Complete]);
+        Assert.Equal(counted, daily.ProgressOf(MissionType.CompleteTime));
+        Assert.Equal(1f, daily.ProgressOf(MissionType.Complete));
         Assert.Equal(1f, f.Battle.ingameMissionController!.Find(InGameMissionType.Victory)!.CurrentProgress);
     }
 
@@ -52,11 +54,12 @@ public class EndOfBattleTests : GameTest
         using var f = new BattleFixture(BattleFixture.Table(1, 3));
         f.LoadLevel(1);
         f.WaitForPlayer();
+        var daily = f.Battle.dailyMissionController!;
+        TodaysMissions.Are(daily, MissionType.Kill, MissionType.KillEnemyBySkill, MissionType.Complete, MissionType.Online, MissionType.Upgrade);
         f.KillNextEnemy(f.Player);
         f.KillNextEnemy(f.Player, Damage_Type.magic_damage);
-        var daily = f.Battle.dailyMissionController!;
         var achievements = f.Battle.achivementController!;
-        Assert.False(daily.Progress.ContainsKey(MissionType.Kill));
+        Assert.Equal(0f, daily.ProgressOf(MissionType.Kill));
 
         // The player falls; the revival offer runs out.
         BattleFixture.Hit(f.Player, 1e6f, null);
@@ -66,10 +69,10 @@ public class EndOfBattleTests : GameTest
         Assert.Null(f.Battle.corouEndGame);
         f.Seconds(0.2f);
 
-        Assert.Equal(2f, daily.Progress[MissionType.Kill]);
-        Assert.Equal(1f, daily.Progress[MissionType.KillEnemyBySkill]);
-        Assert.Equal(2f, achievements.Progress[AchivementType.Kill]);
-        Assert.False(daily.Progress.ContainsKey(MissionType.Complete));
+        Assert.Equal(2f, daily.ProgressOf(MissionType.Kill));
+        Assert.Equal(1f, daily.ProgressOf(MissionType.KillEnemyBySkill));
+        Assert.Equal(2f, achievements.ProgressOf(AchivementType.Kill));
+        Assert.Equal(0f, daily.ProgressOf(MissionType.Complete));
         Assert.Equal(1, f.Store.GetInt("CurrentPlayingMap", 1));
         Assert.All(f.Player.rigidbodies, rb => Assert.True(rb.IsKinematic));
         Assert.Equal(1, f.Audio.Plays(SoundContronller.instane(f.World)!.sounds[SoundIndex.Lose]));

@@ -39,7 +39,7 @@ public class EntryPointTests : GameTest
         Assert.Equal(2, f.Store.GetInt("CurrentPlayingMap"));
         // Every kill was the player's, through the hit entry.
         var table = Game.Content.Levels.ExcelImport.Shipped;
-        Assert.Equal(table.Row(1, 1).Total + table.Row(1, 2).Total + table.Row(1, 3).Total, f.Battle.dailyMissionController!.Progress[Game.Progression.MissionType.Kill]);
+        Assert.Equal(table.Row(1, 1).Total + table.Row(1, 2).Total + table.Row(1, 3).Total, f.Battle.achivementController!.ProgressOf(Game.Progression.AchivementType.Kill));
     }
 
     [Fact]

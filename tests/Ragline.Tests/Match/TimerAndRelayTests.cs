@@ -33,18 +33,27 @@ public class TimerAndRelayTests : GameTest
     {
         using var f = new BattleFixture();
         f.LoadLevel(1);
+        TodaysMissions.Are(f.Battle.dailyMissionController!, MissionType.Online, MissionType.Kill, MissionType.UseSkill, MissionType.Complete, MissionType.Upgrade);
         // A wait resumes on the first frame past its end, so each second ends a frame late: 5.2 s holds five.
         f.Seconds(5.2f);
         // Second 1 came before the player (1.3 s); 2 to 5 count.
         Assert.Equal(4, f.Battle.realTimePlay);
-        var online = f.Battle.dailyMissionController!.Progress[MissionType.Online];
+        var daily = f.Battle.dailyMissionController!;
+        var achievements = f.Battle.achivementController!;
+        daily.FlushOnline();
+        achievements.FlushOnline();
+        var online = daily.ProgressOf(MissionType.Online);
 
         f.World.Time.TimeScale = 0f;
         f.Seconds(3f);
 
         Assert.Equal(4, f.Battle.realTimePlay);
-        Assert.Equal(online + 3f, f.Battle.dailyMissionController.Progress[MissionType.Online]);
-        Assert.Equal(online + 3f, f.Battle.achivementController!.Progress[AchivementType.Online]);
+        // Counted in memory through the battle, saved when flushed.
+        Assert.Equal(online, daily.ProgressOf(MissionType.Online));
+        daily.FlushOnline();
+        achievements.FlushOnline();
+        Assert.Equal(online + 3f, daily.ProgressOf(MissionType.Online));
+        Assert.Equal(online + 3f, achievements.ProgressOf(AchivementType.Online));
         Assert.Equal((int)online + 3, f.Battle.dailyRewardUI!.CheckPushNotificationCalls);
     }
 
@@ -95,7 +104,7 @@ public class TimerAndRelayTests : GameTest
         BattleFixture.Hit(enemy, 12f, null);
 
         Assert.Equal(count, pieces.Count);
-        Assert.Equal(30f, f.Battle.achivementController!.Cache[AchivementType.DealDamage]);
+        Assert.Equal(30f, f.Battle.achivementController!.Cached(AchivementType.DealDamage));
         Assert.Equal(30f, f.Battle.ingameMissionController!.Progress(InGameMissionType.DealDamage));
     }
 
@@ -111,8 +120,8 @@ public class TimerAndRelayTests : GameTest
         f.Battle.OnUseSkill(f.Player);
         f.Battle.OnUseSkill(f.Battle.aliveEnemy[0]);
 
-        Assert.Equal(1f, f.Battle.dailyMissionController!.Cache[MissionType.UseSkill]);
-        Assert.Equal(1f, f.Battle.achivementController!.Cache[AchivementType.UseSkill]);
+        Assert.Equal(1f, f.Battle.dailyMissionController!.Cached(MissionType.UseSkill));
+        Assert.Equal(1f, f.Battle.achivementController!.Cached(AchivementType.UseSkill));
         Assert.Equal(1f, f.Battle.ingameMissionController!.Progress(InGameMissionType.UseSkill));
     }
 

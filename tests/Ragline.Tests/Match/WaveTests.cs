@@ -130,6 +130,6 @@ public class WaveTests : GameTest
         f.Battle.OnStickManDie(enemy, f.Player, false);
 
         Assert.Equal(1, f.Battle.deadEnemy);
-        Assert.Equal(2f, f.Battle.dailyMissionController!.Cache[Game.Progression.MissionType.Kill]);
+        Assert.Equal(2f, f.Battle.dailyMissionController!.Cached(Game.Progression.MissionType.Kill));
     }
 }

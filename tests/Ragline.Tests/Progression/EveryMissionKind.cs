@@ -21,3 +21,18 @@ public static class EveryMissionKind
     public static float Progress(this IngameMissionController controller, InGameMissionType type) =>
         (controller.Find(type) ?? throw new InvalidOperationException($"No {type} mission.")).CurrentProgress;
 }
+
+/// <summary>Makes today's daily draw the given kinds (targets as a fresh draw's lowest), so a test knows which kinds count.</summary>
+public static class TodaysMissions
+{
+    public static void Are(DailyMissionController controller, params MissionType[] kinds)
+    {
+        SaveEncoding.SetDay(SaveKeys.MissionDay, controller.clock.GetLocalNow().Date);
+        controller.todayMissions.Clear();
+        for (var slot = 0; slot < kinds.Length; slot++)
+        {
+            var mission = new Mission(slot, kinds[slot], Mission.TargetRange(kinds[slot]).Min);
+            controller.todayMissions.Add(mission);
+        }
+    }
+}

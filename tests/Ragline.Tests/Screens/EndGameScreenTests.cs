@@ -44,7 +44,7 @@ public sealed class EndGameScreenTests : GameTest
         var rows = screen.earnCoins;
         Assert.Equal([true, true, false], rows.Select(r => r.IsComplete));
         Assert.Equal(isWin ? [25, 15, 300] : new[] { 12, 7, 150 }, rows.Select(r => r.EarnCoin));
-        Assert.Equal(paid + 6f, f.Battle.achivementController!.Progress[AchivementType.EarnCoin]);
+        Assert.Equal(paid + 6f, f.Battle.achivementController!.ProgressOf(AchivementType.EarnCoin));
     }
 
     [Fact]
@@ -52,15 +52,16 @@ public sealed class EndGameScreenTests : GameTest
     {
         using var f = new BattleFixture();
         f.LoadLevel(1);
-        Missions(f, (40f, true));
+        Missions(f, (40f, true), (0f, false), (0f, false));
         Screen(f).Show(true);
         Screen(f).Show(true);
         Assert.Equal(40f, f.Store.GetFloat("Coin"));
         Assert.Equal(0, Screen(f).PaidMissionCoins);
         Assert.Equal(40, Screen(f).Shown.Missions);
 
+        Screen(f).AfterSpin();
         Screen(f).ClickPlayAgain();
-        Missions(f, (10f, true));
+        Missions(f, (10f, true), (0f, false), (0f, false));
         Screen(f).Show(true);
         Assert.Equal(50f, f.Store.GetFloat("Coin"));
     }
@@ -99,11 +100,16 @@ public sealed class EndGameScreenTests : GameTest
         Screen(f).Show(isWin);
 
         var screen = Screen(f);
-        Assert.Equal(next, screen.OffersNext);
-        Assert.True(screen.OffersReplay && screen.OffersHome);
-        // The spin waits for the chests: hidden on both panels.
+        // The spin comes first: after a victory it is the only choice, after a defeat replay and home stand beside it.
+        Assert.True(screen.OffersSpin);
+        Assert.True((isWin ? screen.btnVictory_Spin : screen.btnLoseSpin)!.Active);
+        Assert.Equal((!isWin, !isWin, false), (screen.OffersReplay, screen.OffersHome, screen.OffersNext));
+
+        screen.AfterSpin();
         Assert.False(screen.OffersSpin);
         Assert.False(screen.btnVictory_Spin!.Active || screen.btnLoseSpin!.Active);
+        Assert.Equal(next, screen.OffersNext);
+        Assert.True(screen.OffersReplay && screen.OffersHome);
         Assert.Equal(next, screen.btnVictory_PlayNext!.Active);
 
         screen.ClickPlayNextMap();
@@ -123,6 +129,7 @@ public sealed class EndGameScreenTests : GameTest
         f.Seconds(3.1f);
         var screen = Screen(f);
         Assert.True(screen.IsShown);
+        screen.AfterSpin();
         var old = f.Player;
 
         typeof(EndGameUI).GetMethod(click)!.Invoke(screen, null);
@@ -146,6 +153,7 @@ public sealed class EndGameScreenTests : GameTest
         f.Battle.EndGame(true);
         f.Seconds(3.1f);
         var screen = Screen(f);
+        screen.AfterSpin();
         var old = f.Player;
 
         screen.ClickHome();

@@ -49,7 +49,7 @@ public class WaveSpawningTests : GameTest
 
         f.Seconds(CharacterHealth.SpawnProtection);
         BattleFixture.Hit(enemy, 5f, f.Player);
-        Assert.Equal(5f, f.Battle.achivementController!.Cache[Ragline.Game.Progression.AchivementType.DealDamage], 3);
+        Assert.Equal(5f, f.Battle.achivementController!.Cached(Ragline.Game.Progression.AchivementType.DealDamage), 3);
     }
 
     [Theory]
