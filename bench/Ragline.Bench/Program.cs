@@ -40,10 +40,17 @@ public static class Program
 
         var report = SoakRunner.Run(options);
         report.Write(Console.Out);
-        if (options.CsvPath == null) return 0;
-        using var csv = new StreamWriter(options.CsvPath);
-        report.WriteCsv(csv);
-        Console.WriteLine($"CSV written to {options.CsvPath}");
-        return 0;
+        if (options.CsvPath != null)
+        {
+            using var csv = new StreamWriter(options.CsvPath);
+            report.WriteCsv(csv);
+            Console.WriteLine($"CSV written to {options.CsvPath}");
+        }
+
+        if (!options.CheckStability) return 0;
+        var missed = report.MissedStabilityTargets();
+        foreach (var line in missed) Console.Error.WriteLine("Stability target missed: " + line);
+        if (missed.Count == 0) Console.WriteLine("Every stability target was met.");
+        return missed.Count == 0 ? 0 : 1;
     }
 }

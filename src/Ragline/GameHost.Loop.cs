@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Platform;
 using Ragline.Host.Raylib;
@@ -9,6 +10,9 @@ namespace Ragline.Host;
 public sealed partial class GameHost
 {
     private static readonly Rl.Color Backdrop = new(18, 22, 32, 255);
+
+    /// <summary>Milliseconds the last frame spent turning the world and widgets into draw calls and issuing them (not the wait for the screen).</summary>
+    public double LastDrawMilliseconds { get; private set; }
 
     /// <summary>Runs frames until the window closes or --frames is reached; returns the exit code.</summary>
     public int Run()
@@ -53,6 +57,7 @@ public sealed partial class GameHost
         World.Frame(delta);
         RunHooks(AfterFrame);
 
+        var drawStart = Stopwatch.GetTimestamp();
         DrawList.Clear();
         Renderer.Render(DrawList);
         for (var i = 0; i < DrawOverlay.Count; i++)
@@ -71,6 +76,7 @@ public sealed partial class GameHost
         _fonts.Drawing = true;
         ClearBackground(Backdrop);
         _drawer.Draw(DrawList, width, height);
+        LastDrawMilliseconds = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         _platform.ServeCaptures();
         _fonts.Drawing = false;
         EndDrawing();

@@ -91,6 +91,7 @@ public static class Program
             else Ragline.Game.GameBootstrap.Start(host.World, ui, levels, options.Dev, events, host.RequestClose, options.Weapon ?? 0);
         }
 
+        FrameTimeOverlay.Install(host);
         return host.Run();
     }
 

@@ -31,8 +31,11 @@ public sealed record SoakOptions
     /// <summary>Weapon order (1 to 10) every player fights with; 0 for the equipped sword.</summary>
     public int Weapon { get; init; }
 
+    /// <summary>Fail (exit 1) when the battles miss a stability target.</summary>
+    public bool CheckStability { get; init; }
+
     public const string Usage =
-        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--weapon N] [--warnings count|show] [--csv PATH]";
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--weapon N] [--warnings count|show] [--check stability] [--csv PATH]";
 
     /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
     public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -74,6 +77,9 @@ public sealed record SoakOptions
                     break;
                 case "--weapon" when PositiveInt(value, out var w) && w <= Ragline.Game.Content.Weapons.WeaponKinds.PlayerKindCount:
                     options = options with { Weapon = w };
+                    break;
+                case "--check" when value == "stability":
+                    options = options with { CheckStability = true };
                     break;
                 case "--csv":
                     options = options with { CsvPath = value };

@@ -49,6 +49,27 @@ public sealed class SoakReport(SoakOptions options, IReadOnlyList<SoakBattleResu
         return rows;
     }
 
+    /// <summary>Greatest anchor separation, units, a joint may open to and still count as holding.</summary>
+    public const float JointTarget = 0.25f;
+
+    /// <summary>
+    /// The stability targets the battles missed: no runaway holds, no repairs, no living stickman out of the arena,
+    /// nobody sunk or flown, joints within <see cref="JointTarget"/>, no error logged. Empty when all were met.
+    /// </summary>
+    public IReadOnlyList<string> MissedStabilityTargets()
+    {
+        var f = All;
+        var missed = new List<string>();
+        if (f.RunawayHolds > 0) missed.Add($"runaway holds {f.RunawayHolds} (target 0)");
+        if (f.NonFiniteRepairs > 0) missed.Add($"repairs {f.NonFiniteRepairs} (target 0)");
+        if (f.StickmenOutOfArena > 0) missed.Add($"living stickmen out of the arena {f.StickmenOutOfArena} (target 0)");
+        if (f.BodiesBelowGround > 0) missed.Add($"bodies sunk {f.BodiesBelowGround} (target 0)");
+        if (f.BodiesAboveView > 0) missed.Add($"bodies flown {f.BodiesAboveView} (target 0)");
+        if (f.JointMax > JointTarget) missed.Add(string.Create(CultureInfo.InvariantCulture, $"joint separation max {f.JointMax:0.000} (target {JointTarget})"));
+        if (f.Errors > 0) missed.Add($"errors logged {f.Errors} (target 0)");
+        return missed;
+    }
+
     public void Write(TextWriter output)
     {
         var all = All;

@@ -9,7 +9,7 @@ public sealed partial class PhysicsWorld
 
     internal int ContactPairCount => _pairs.Count;
 
-    internal int BodyCount => _bodies.Count;
+    public int BodyCount => _bodies.Count;
 
     internal int ColliderCount => _colliders.Count;
 

@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     internal long LibraryStepTicks => _libraryTicks;
 
     /// <summary>Stopwatch ticks spent in <see cref="Step"/> since the world began, contact callbacks included.</summary>
-    internal long StepTicks => _stepTicks;
+    public long StepTicks => _stepTicks;
 
     /// <summary>Stopwatch ticks the contact and trigger callbacks of the steps took since the world began.</summary>
     internal long CallbackTicks => _callbackTicks;

@@ -113,6 +113,11 @@ public static class GameScene
             top.Build(ui);
         }
 
+        var controls = screens.AddComponent<Screens.Controls.ControlsUI>();
+        controls.keys = input.keys;
+        if (ui != null) controls.Build(ui);
+        settings.controlsUI = controls;
+
         var drops = new GameObject(world, "Drops");
         var dropController = drops.AddComponent<DropItemController>();
         dropController.coin = DropTemplates.Coin;

@@ -28,7 +28,38 @@ public static class ControlButtons
     private const float ThrowSize = 78f;
 
     /// <summary>The buttons built: their panel, the three skill buttons, and every button with the action it asks for.</summary>
-    public sealed record Set(Panel Panel, SkillButton[] Skills, IReadOnlyList<(Button Button, PlayerAction Action)> Actions);
+    public sealed record Set(Panel Panel, SkillButton[] Skills, IReadOnlyList<(Button Button, PlayerAction Action)> Actions)
+    {
+        /// <summary>Writes each button's key again from <paramref name="keys"/>, after a rebinding.</summary>
+        public void Refresh(PlayerKeyTable keys)
+        {
+            ArgumentNullException.ThrowIfNull(keys);
+            foreach (var (button, action) in Actions)
+            {
+                if (button is SkillButton)
+                {
+                    if (button.Caption != null) button.Caption.Text = keys.Caption(action);
+                }
+                else if (KeyHint(button) is { } hint)
+                {
+                    hint.Text = PlayerKeyTable.KeyName(keys.Keys(action)[0]);
+                }
+            }
+        }
+    }
+
+    /// <summary>The small key name in a button's corner.</summary>
+    public static Label? KeyHint(Button button)
+    {
+        foreach (var child in button.Children)
+        {
+            if (child is Label { Name: KeyHintName } label) return label;
+        }
+
+        return null;
+    }
+
+    private const string KeyHintName = "Key";
 
     /// <summary>
     /// Adds the buttons to <paramref name="ui"/> in one panel, captioned from <paramref name="keys"/>, and hands the
@@ -51,6 +82,18 @@ public static class ControlButtons
         Button Add(string text, PlayerAction action, Anchor anchor, Vector2 offset, float size, Color color)
         {
             var b = AddButton(panel, text, anchor, offset, size, color);
+            // The bound key in the corner, unless the caption is the key already (the walk arrows).
+            if (text != PlayerKeyTable.KeyName(keys.Keys(action)[0]) && action is not (PlayerAction.WalkLeft or PlayerAction.WalkRight))
+            {
+                var hint = b.Add(new Label(PlayerKeyTable.KeyName(keys.Keys(action)[0]), MathF.Min(18f, size * 0.2f), KeyHintName)
+                {
+                    LocalPosition = new Vector2(0f, size * 0.3f), Color = new Color(1f, 1f, 1f, 0.75f),
+                });
+                hint.Effect = TextEffect.Outline;
+                hint.EffectColor = HudStyle.Ink;
+                b.Caption!.LocalPosition = new Vector2(0f, -size * 0.08f);
+            }
+
             actions.Add((b, action));
             return b;
         }

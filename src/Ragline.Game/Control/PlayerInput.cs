@@ -20,6 +20,8 @@ public class PlayerInput : Component
     /// <summary>On-screen buttons that look pressed while a key of their action is held.</summary>
     public IReadOnlyList<(Button Button, PlayerAction Action)> echoes = [];
 
+    protected override void Awake() => keys.Load();
+
     protected override void Update()
     {
         var c = controller != null && controller.Exists ? controller : TestController.instance(World);

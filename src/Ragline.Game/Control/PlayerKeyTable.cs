@@ -7,7 +7,7 @@ namespace Ragline.Game.Control;
 /// the caption of its on-screen button. A row without a caption shows its first key's name, so the button and the
 /// key cannot drift apart.
 /// </summary>
-public sealed class PlayerKeyTable
+public sealed partial class PlayerKeyTable
 {
     private static readonly int ActionCount = Enum.GetValues<PlayerAction>().Length;
 

@@ -82,6 +82,7 @@ public partial class IngameUI
         btnSetting.Clicked += _ => ClickSetting();
 
         var controls = Controls = ControlButtons.Build(root, controller, keys);
+        keys.Changed += () => controls.Refresh(keys);
         sprite_Skill1 = controls.Skills[0];
         sprite_Skill2 = controls.Skills[1];
         sprite_Skill3 = controls.Skills[2];

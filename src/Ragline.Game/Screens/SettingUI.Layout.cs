@@ -26,6 +26,9 @@ public partial class SettingUI
     /// <summary>Closes the settings over the menu, where the battle's buttons are not shown.</summary>
     public Button? btnDone;
 
+    /// <summary>Opens the controls list.</summary>
+    public Button? btnControls;
+
     private readonly Label?[] _states = new Label?[3];
 
     /// <summary>Builds the card on <paramref name="ui"/>, hidden.</summary>
@@ -38,6 +41,8 @@ public partial class SettingUI
         btnClose = CardWidgets.Action(card, "X", new Vector2(60f, 60f), new Vector2(262f, -196f), CardWidgets.Quiet, ClickClose);
         btnClose.Name = "Close";
         btnClose.Key = Key.Escape;
+        btnControls = CardWidgets.Action(card, "Controls", new Vector2(150f, 52f), new Vector2(-212f, -196f), CardWidgets.Calm, ClickControls);
+        btnControls.Name = "Controls";
 
         toggleSound = Row(card, 0, "Sound", ClickSound);
         toggleMusic = Row(card, 1, "Music", ClickMusic);

@@ -16,6 +16,7 @@ public partial class SettingUI : GameUI
     public IngameUI? ingameUI;
     public SelectLevelUI? selectLevelUI;
     public MainMenuUI? mainMenuUI;
+    public Controls.ControlsUI? controlsUI;
 
     private CurtainSwitch? _switch;
 
@@ -91,6 +92,14 @@ public partial class SettingUI : GameUI
     }
 
     /// <summary>Closes the settings; game time runs again.</summary>
+    /// <summary>The controls list over the settings.</summary>
+    public void ClickControls()
+    {
+        if (!IsShown || controlsUI == null) return;
+        SoundContronller.instane(World)?.PlayClick();
+        controlsUI.Show();
+    }
+
     public void ClickClose()
     {
         if (!IsShown || Switch.Pending) return;
