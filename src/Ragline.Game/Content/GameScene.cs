@@ -157,7 +157,7 @@ public static class GameScene
             battle.developerWeapon = developerWeapon;
         }
 
-        Menus(world, ui, table, battle, settings, endGame, quit);
+        Menus(world, ui, table, battle, settings, endGame, quit, badges);
         return battle;
     }
 
@@ -165,7 +165,8 @@ public static class GameScene
     /// The main menu, level selection, quit question and pop-up. Made last: the menu shows itself on creation and
     /// hides the battle screen, over a backdrop the background controller (made before it) must already hold.
     /// </summary>
-    private static void Menus(World world, UiRoot? ui, ExcelImport table, StickmanLamChoVui battle, SettingUI settings, EndGameUI endGame, Action? quit)
+    private static void Menus(World world, UiRoot? ui, ExcelImport table, StickmanLamChoVui battle, SettingUI settings, EndGameUI endGame, Action? quit,
+        NotificationUI badges)
     {
         var background = battle.backgroundController!;
         background.bg = [.. Enum.GetValues<MapStyle>().Select(style => (ImageData?)Backdrops.For(style, 0))];
@@ -183,7 +184,7 @@ public static class GameScene
             popUp.Build(ui);
         }
 
-        Holdings(menus, ui, battle, menu);
+        Holdings(menus, ui, battle, menu, badges);
         levels.mainMenuUI = menu;
         levels.ingameUI = battle.ingameUI;
         menu.ingameUI = battle.ingameUI;
@@ -199,7 +200,7 @@ public static class GameScene
     }
 
     /// <summary>The inventory with its preview and upgrade screen, the wiki and the daily rewards, reached from the menu.</summary>
-    private static void Holdings(GameObject menus, UiRoot? ui, StickmanLamChoVui battle, MainMenuUI menu)
+    private static void Holdings(GameObject menus, UiRoot? ui, StickmanLamChoVui battle, MainMenuUI menu, NotificationUI badges)
     {
         var inventory = battle.dataInventory!;
         var inventoryUI = menus.AddComponent<InventoryUI>();
@@ -227,8 +228,6 @@ public static class GameScene
         menu.dailyRewardUI = daily;
         daily.notification = menu.ntf_DailyReward;
         daily.CheckClaim();
-        var badges = NotificationUI.instance(battle.World);
-        if (badges == null) return;
         badges.ntf_upgrade1 = inventoryUI.ntf_upgrade;
         badges.ntf_upgrade2 = menu.ntf_upgrade;
         badges.Refresh();

@@ -116,6 +116,24 @@ public class InventoryScreenTests : GameTest
         Assert.True(MainMenuUI.instance(f.World)!.IsShown);
     }
 
+    [Fact]
+    public void The_developer_key_gives_copies_and_both_upgrade_badges_light()
+    {
+        using var f = new BattleFixture(withUi: true, atMenu: true, developerKeys: true);
+        var menu = MainMenuUI.instance(f.World)!;
+        Assert.False(menu.ntf_upgrade!.Active);
+        HudFrames.Press(f, Key.G); // only on the inventory or the upgrade screen
+        Assert.Equal(0f, f.Battle.dataInventory!.Coin);
+
+        menu.ClickInventory();
+        HudFrames.Frames(f, 20);
+        HudFrames.Press(f, Key.G);
+        Assert.Equal(GearDebugKey.Coins, f.Battle.dataInventory.Coin);
+        Assert.Equal(GearDebugKey.Copies, f.Battle.dataInventory.weapons[0].Amount);
+        Assert.True(menu.inventoryUI!.ntf_upgrade!.ActiveInHierarchy);
+        Assert.True(menu.ntf_upgrade.Active);
+    }
+
     [Theory]
     [InlineData(0, 10)]
     [InlineData(1, 6)]
