@@ -42,7 +42,10 @@ public partial class UpgradeUI
     /// <summary>The new tile that flies to its place in the grid.</summary>
     public InventoryEquiment? upgradeSuccessIE;
 
+    private const string ZoneHint = "Tap or drag an item with 3 copies here";
+
     private Label? _successText;
+    private Label? _zoneHint;
     private TileGrid<UpgradeGroup>? grid;
     private float _messageAge = float.MaxValue;
 
@@ -68,9 +71,9 @@ public partial class UpgradeUI
         upgradeZone = panel.Add(new UpgradeContainer(Upgrade_Contener_Type.upgrade, "Merge zone") { upgradeUI = this, Size = new Vector2(400f, 340f), LocalPosition = ZoneCentre });
         upgradeZone.Add(new Sprite(ShapeSet.RoundedRect, "Back") { Anchor = Anchor.Fill, Mode = SpriteMode.Sliced, Border = 24f, Color = Color.FromBytes(24, 30, 50, 230) });
         upgradeZone.Highlight = upgradeZone.Add(new Sprite(ShapeSet.RoundedRect, "Glow") { Anchor = Anchor.Fill, Mode = SpriteMode.Sliced, Border = 24f, Color = Color.FromBytes(255, 214, 64, 60) });
-        var zoneHint = upgradeZone.Add(HudStyle.NewLabel("Put 3 copies here", 20f, "Hint", HudStyle.Dim));
-        zoneHint.Anchor = Anchor.Top;
-        zoneHint.LocalPosition = new Vector2(0f, 20f);
+        _zoneHint = upgradeZone.Add(HudStyle.NewLabel(ZoneHint, 20f, "Hint", HudStyle.Dim));
+        _zoneHint.Anchor = Anchor.Top;
+        _zoneHint.LocalPosition = new Vector2(0f, 20f);
         trCircle = upgradeZone.Add(new Sprite(ShapeSet.Ring, "Circle") { Size = new Vector2(250f, 250f), LocalPosition = new Vector2(0f, 14f), Color = Color.FromBytes(120, 150, 220, 90) });
         upgradeSlot1 = trCircle.Add(new Widget("Copy 1") { Size = InventoryEquiment.TileSize, LocalPosition = new Vector2(0f, -78f) });
         upgradeSlot2 = trCircle.Add(new Widget("Copy 2") { Size = InventoryEquiment.TileSize, LocalPosition = new Vector2(-70f, 52f) });
@@ -79,8 +82,8 @@ public partial class UpgradeUI
         btnUpgrade = panel.Add(new Button("Upgrade", new Vector2(260f, 70f), 28f) { Name = "Pay", LocalPosition = ZoneCentre + new Vector2(0f, 222f) });
         btnUpgrade.SetColors(CardWidgets.Go);
         btnUpgrade.Caption!.LocalPosition = new Vector2(-40f, 0f);
-        btnUpgrade_spriteGold = btnUpgrade.Add(new Sprite(ShapeSet.Coin, "Gold") { Size = new Vector2(30f, 30f), LocalPosition = new Vector2(50f, 0f) });
-        btnUpgrade_spriteDiamaond = btnUpgrade.Add(new Sprite(ShapeSet.Diamond, "Diamond") { Size = new Vector2(30f, 30f), LocalPosition = new Vector2(50f, 0f) });
+        btnUpgrade_spriteGold = btnUpgrade.Add(new Sprite(ShapeSet.Coin, "Gold") { Size = new Vector2(30f, 30f), LocalPosition = new Vector2(50f, 0f), Color = HudStyle.Gold });
+        btnUpgrade_spriteDiamaond = btnUpgrade.Add(new Sprite(ShapeSet.Diamond, "Diamond") { Size = new Vector2(30f, 30f), LocalPosition = new Vector2(50f, 0f), Color = HudStyle.Sky });
         btnUpgrade_labelConsum = btnUpgrade.Add(HudStyle.NewLabel("", 24f, "Price", HudStyle.Gold));
         btnUpgrade_labelConsum.LocalPosition = new Vector2(96f, 0f);
         btnUpgrade.Clicked += _ => ClickUpgrade();
@@ -134,6 +137,7 @@ public partial class UpgradeUI
         var diamonds = e.upgradeConsumType == Progression.Upgrade_Consum_Type.diamond;
         btnUpgrade_spriteGold?.SetActive(!diamonds);
         btnUpgrade_spriteDiamaond?.SetActive(diamonds);
+        if (_zoneHint != null) _zoneHint.Text = $"{e.nameOfEquiment}: 3 × Lv{e.level} → 1 × Lv{e.level + 1}";
         if (btnUpgrade_labelConsum != null) btnUpgrade_labelConsum.Text = e.GetUpgradeConsum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         btnUpgrade.SetActive(true);
     }

@@ -58,7 +58,7 @@ public partial class UpgradeUI
         var arrived = storageEquiments.Find(tile => ReferenceEquals(tile.equipment, next));
         arrived?.ShowAmount(next.Amount - 1);
         if (arrived != null) ShowPageOf(arrived);
-        var flying = upgradeSuccessIE = new InventoryEquiment(next) { Draggable = false, Interactable = false };
+        var flying = upgradeSuccessIE = new InventoryEquiment(next) { Draggable = false };
         flying.ShowAmount(1);
         var from = whiteScreenParent != null && upgradeZone != null && whiteScreenParent.TryScreenToLocal(Centre(upgradeZone), out var f) ? f : Vector2.Zero;
         whiteScreenParent?.Add(flying);

@@ -131,6 +131,7 @@ public partial class UpgradeUI : GameUI
         Remove(ref ieCloneSlot3);
         Remove(ref inventoryEquimentInUpgrade);
         btnUpgrade?.SetActive(false);
+        if (_zoneHint != null) _zoneHint.Text = ZoneHint;
     }
 
     /// <summary>Pays for the entry in the zone and merges three copies into one of the next level, then shows it.</summary>
