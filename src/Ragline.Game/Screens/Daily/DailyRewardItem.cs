@@ -38,7 +38,7 @@ public sealed class DailyRewardItem : Panel
         var title = Add(HudStyle.NewLabel("Day " + day, 24f, "Title"));
         title.LocalPosition = new Vector2(0f, -70f);
         var icon = reward.Pieces > 0 && piece != null
-            ? new Sprite(GearIcons.For(piece.equiment_Type), "Icon") { Color = GearIcons.Tint(piece) }
+            ? new Sprite(GearIcons.For(piece), "Icon") { Color = GearIcons.Tint(piece) }
             : new Sprite(reward.Diamonds > 0 ? ShapeSet.Diamond : ShapeSet.Coin, "Icon") { Color = reward.Diamonds > 0 ? HudStyle.Sky : HudStyle.Gold };
         icon.Size = new Vector2(64f, 64f);
         icon.LocalPosition = new Vector2(0f, -8f);

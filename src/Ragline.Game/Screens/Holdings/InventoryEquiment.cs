@@ -46,7 +46,7 @@ public sealed class InventoryEquiment : DragButton
         Target = bg;
         SetColors(GearIcons.Frame(entry.qualityOfEquipment));
         Add(new Sprite(ShapeSet.RoundedRect, "Well") { Size = new Vector2(88f, 66f), LocalPosition = new Vector2(0f, -8f), Mode = SpriteMode.Sliced, Border = 12f, Color = Color.FromBytes(16, 20, 32, 150) });
-        image = Add(new Sprite(GearIcons.For(type), "Picture") { Size = new Vector2(58f, 58f), LocalPosition = new Vector2(0f, -10f), Color = GearIcons.Tint(entry) });
+        image = Add(new Sprite(GearIcons.For(entry), "Picture") { Size = new Vector2(58f, 58f), LocalPosition = new Vector2(0f, -10f), Color = GearIcons.Tint(entry) });
         caption = Add(HudStyle.NewLabel(entry.nameOfEquiment, 14f, "Name"));
         caption.LocalPosition = new Vector2(0f, -40f);
         level = Add(HudStyle.NewLabel(LevelText(entry), 18f, "Level", HudStyle.Gold));

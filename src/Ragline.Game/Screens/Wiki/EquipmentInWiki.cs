@@ -21,7 +21,7 @@ public sealed class EquipmentInWiki : Button
         Name = "Entry " + kind.nameOfEquiment;
         SetColors(GearIcons.Frame(kind.qualityOfEquipment));
         Caption!.LocalPosition = new Vector2(24f, 0f);
-        Add(new Sprite(GearIcons.For(kind.equiment_Type), "Picture") { Size = new Vector2(44f, 44f), LocalPosition = new Vector2(-70f, 0f), Color = GearIcons.Tint(kind) });
+        Add(new Sprite(GearIcons.For(kind), "Picture") { Size = new Vector2(44f, 44f), LocalPosition = new Vector2(-70f, 0f), Color = GearIcons.Tint(kind) });
         Clicked += _ => SelectThis();
     }
 

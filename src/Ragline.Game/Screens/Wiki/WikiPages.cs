@@ -53,7 +53,7 @@ public static class WikiPages
             Anchor = Anchor.TopLeft, Pivot = Vector2.Zero, Size = new Vector2(130f, 130f), LocalPosition = new Vector2(24f, 24f), Mode = SpriteMode.Sliced, Border = 18f,
             Color = GearIcons.Frame(kind.qualityOfEquipment),
         });
-        frame.Add(new Sprite(GearIcons.For(kind.equiment_Type), "Picture") { Size = new Vector2(96f, 96f), Color = GearIcons.Tint(kind) });
+        frame.Add(new Sprite(GearIcons.For(kind), "Picture") { Size = new Vector2(96f, 96f), Color = GearIcons.Tint(kind) });
         Text(page, kind.nameOfEquiment, 36f, new Vector2(176f, 36f), Color.White, size.X - 200f);
         Text(page, Summary(kind), 20f, new Vector2(176f, 84f), HudStyle.Dim, size.X - 200f);
         var y = 170f;
