@@ -159,9 +159,22 @@ public partial class UpgradeUI : GameUI
         // Price and counts are saved here together; what follows only shows it.
         e.Amount -= Equipment.CopiesPerUpgrade;
         next.Amount += 1;
+        KeepWorn(e, next);
         NotificationUI.instance(World)?.CheckNotificationUpgrade();
         StickmanLamChoVui.instance(World)?.OnUpgradeEquipment();
         _merge = StartCoroutine(IEOnUpgrade(e, next));
+    }
+
+    /// <summary>A worn entry merged away entirely is replaced on the wearer by what it became.</summary>
+    private void KeepWorn(Equipment merged, Equipment next)
+    {
+        if (merged.Amount > 0 || dataInventory == null) return;
+        switch (merged)
+        {
+            case Equipment_Weapon w when ReferenceEquals(dataInventory.EquipingWeapon, w): dataInventory.EquipingWeapon = (Equipment_Weapon)next; break;
+            case Equipment_Hat h when ReferenceEquals(dataInventory.EquipingHat, h): dataInventory.EquipingHat = (Equipment_Hat)next; break;
+            case Equipment_Coat c when ReferenceEquals(dataInventory.EquipingCoat, c): dataInventory.EquipingCoat = (Equipment_Coat)next; break;
+        }
     }
 
     /// <summary>Takes <paramref name="price"/> through the counters' spend effect, or straight from saved data without them.</summary>

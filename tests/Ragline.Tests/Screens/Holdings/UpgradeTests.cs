@@ -43,6 +43,23 @@ public class UpgradeTests : GameTest
     }
 
     [Theory]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void A_worn_entry_merged_away_is_replaced_by_what_it_became(int copies, bool replaced)
+    {
+        var (f, upgrade, inv) = Open();
+        using var _ = f;
+        var coat = inv.coats[5]; // the Spiked Coat at level 1
+        coat.Amount = copies;
+        inv.Coin = 1000f;
+        inv.EquipingCoat = coat;
+        upgrade.InstantiateEquipment();
+        upgrade.PutUpgrade(Tile(upgrade, coat));
+        upgrade.ClickUpgrade();
+        Assert.Same(replaced ? coat.nextLevelEquipment : coat, inv.EquipingCoat);
+    }
+
+    [Theory]
     [InlineData(212f, false)]
     [InlineData(213f, true)]
     public void A_level_1_sword_costs_213_coins(float coins, bool merges)
