@@ -13,9 +13,9 @@ public class DailyRewardTests : GameTest
     private static readonly DateTime Monday = new(2026, 3, 2);
 
     /// <summary>The game started on <paramref name="day"/> over saved data in <paramref name="store"/>.</summary>
-    private static (BattleFixture F, DailyRewardUI Daily) StartOn(DateTime day, MemorySettingsStore store)
+    private static (BattleFixture F, DailyRewardUI Daily) StartOn(DateTime day, MemorySettingsStore store, bool withUi = false)
     {
-        var f = new BattleFixture(atMenu: true, store: store);
+        var f = new BattleFixture(withUi: withUi, atMenu: true, store: store);
         var daily = f.Battle.dailyRewardUI!;
         daily.today = () => day;
         f.Frames(1);
@@ -26,22 +26,31 @@ public class DailyRewardTests : GameTest
     public void A_day_is_claimed_once_and_an_unfinished_video_leaves_the_buttons()
     {
         var store = new MemorySettingsStore();
-        var (f, daily) = StartOn(Monday, store);
+        var (f, daily) = StartOn(Monday, store, withUi: true);
         using var _ = f;
-        Assert.True(DailyRewardUI.CanClaim);
-        Assert.True(daily.dailyRewardItems.Count == 0 || daily.dailyRewardItems[0].border.Active);
+        var menu = Ragline.Game.Screens.MainMenuUI.instance(f.World)!;
+        Assert.True(menu.ntf_DailyReward!.Active);
+        HudFrames.Tap(f, menu.btnDailyReward!);
+        Assert.True(daily.IsShown);
+        Assert.True(daily.dailyRewardItems[0].border.Active);
+        Assert.False(daily.dailyRewardItems[1].border.Active);
 
-        daily.ClickClaimX2();
+        HudFrames.Tap(f, daily.btn_claimX2!);
         var ads = VEYAD.instance(f.World)!;
         Assert.Equal(AdKind.Rewarded, ads.Showing);
-        f.Seconds(1f);
-        ads.CloseAd();
-        f.Frames(2);
+        HudFrames.Frames(f, 60);
+        HudFrames.Tap(f, ads.Card!.CloseButton);
+        HudFrames.Frames(f, 2);
+        Assert.Equal(AdKind.None, ads.Showing);
         Assert.Equal(0f, f.Battle.dataInventory!.Coin);
-        Assert.True(DailyRewardUI.CanClaim);
+        Assert.True(daily.btn_claim!.ActiveInHierarchy);
+        Assert.True(daily.btn_claimX2!.ActiveInHierarchy);
 
-        daily.ClickClaim();
+        HudFrames.Tap(f, daily.btn_claim);
         Assert.Equal(1500f, f.Battle.dataInventory.Coin);
+        Assert.False(daily.btn_claim.ActiveInHierarchy);
+        Assert.True(daily.dailyRewardItems[0].tick.Active);
+        Assert.False(menu.ntf_DailyReward.Active);
         // A video finished after the day was claimed, or a second claim, gives nothing more.
         daily.ClickClaimX2();
         Assert.False(daily.Claim(2));
