@@ -1,9 +1,6 @@
-using System.Numerics;
-using Ragline.Engine.Input;
 using Ragline.Engine.UI;
 using Ragline.Game.Audio;
 using Ragline.Game.Progression;
-using Ragline.Game.Screens.Hud;
 using Ragline.Game.Services;
 
 namespace Ragline.Game.Screens.Daily;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ragline.Game.Audio;
 using Ragline.Game.Progression;
 
@@ -85,7 +86,7 @@ public partial class InventoryUI : GameUI
                 tile.Parent?.Remove(tile);
                 slot?.Add(tile);
                 tile.LocalPosition = default;
-                tile.Scale = System.Numerics.Vector2.One;
+                tile.Scale = Vector2.One;
                 continue;
             }
 

@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Numerics;
 using Ragline.Engine.Input;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
+using Ragline.Game.Progression;
 using Ragline.Game.Screens.Hud;
 
 namespace Ragline.Game.Screens.Holdings;
@@ -131,14 +133,14 @@ public partial class UpgradeUI
         _messageAge = text.Length == 0 ? float.MaxValue : 0f;
     }
 
-    private void ShowPrice(Progression.Equipment e)
+    private void ShowPrice(Equipment e)
     {
         if (btnUpgrade == null) return;
-        var diamonds = e.upgradeConsumType == Progression.Upgrade_Consum_Type.diamond;
+        var diamonds = e.upgradeConsumType == Upgrade_Consum_Type.diamond;
         btnUpgrade_spriteGold?.SetActive(!diamonds);
         btnUpgrade_spriteDiamaond?.SetActive(diamonds);
         if (_zoneHint != null) _zoneHint.Text = $"{e.nameOfEquiment}: 3 × Lv{e.level} → 1 × Lv{e.level + 1}";
-        if (btnUpgrade_labelConsum != null) btnUpgrade_labelConsum.Text = e.GetUpgradeConsum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (btnUpgrade_labelConsum != null) btnUpgrade_labelConsum.Text = e.GetUpgradeConsum.ToString(CultureInfo.InvariantCulture);
         btnUpgrade.SetActive(true);
     }
 }

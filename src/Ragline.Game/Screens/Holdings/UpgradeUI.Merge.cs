@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Ragline.Engine.Timing;
+using Ragline.Engine.UI;
 using Ragline.Game.Audio;
 using Ragline.Game.Progression;
 
@@ -25,7 +26,7 @@ public partial class UpgradeUI
     /// <summary>Seconds the new tile rests in the grid before the screen takes input again.</summary>
     public const float RestSeconds = 3f;
 
-    private Engine.Timing.Routine? _merge;
+    private Routine? _merge;
 
     private IEnumerator IEOnUpgrade(Equipment e, Equipment next)
     {
@@ -103,7 +104,7 @@ public partial class UpgradeUI
         if (index >= 0) grid?.ShowPage(index / TilePage.SlotsPerPage);
     }
 
-    private static Vector2 Centre(Engine.UI.Widget w)
+    private static Vector2 Centre(Widget w)
     {
         var r = w.ScreenBounds;
         return new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);

@@ -1,3 +1,4 @@
+using Ragline.Engine.UI;
 using Ragline.Game.Audio;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
@@ -228,7 +229,7 @@ public partial class UpgradeUI : GameUI
         }
     }
 
-    private InventoryEquiment Copy(Equipment e, Ragline.Engine.UI.Widget? anchor)
+    private InventoryEquiment Copy(Equipment e, Widget? anchor)
     {
         var copy = new InventoryEquiment(e) { upgradeUI = this, isInGpgradeZone = true, Draggable = false };
         copy.level.SetActive(false);
