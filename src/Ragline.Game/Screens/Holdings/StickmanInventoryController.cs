@@ -19,6 +19,9 @@ namespace Ragline.Game.Screens.Holdings;
 /// </summary>
 public class StickmanInventoryController : Component
 {
+    /// <summary>Per second, how quickly the main body is drawn back over the stand when the held weapon tugs it along.</summary>
+    public const float HoldRate = 4f;
+
     /// <summary>Half the width (along the play axis) of the stand under its feet, world units.</summary>
     public const float StandHalfWidth = 3f;
 
@@ -85,6 +88,15 @@ public class StickmanInventoryController : Component
     }
 
     protected override void OnDestroy() => Hide();
+
+    // Standing idle with a weapon in hand, a stickman creeps along the ground as the hold tugs at it; the preview
+    // stays over its stand.
+    protected override void FixedUpdate()
+    {
+        if (stick?.mainRig is not { } body || originalposition is not { } origin) return;
+        var v = body.Velocity;
+        body.Velocity = new Vector3(v.X, v.Y, (origin.Z - body.Position.Z) * HoldRate);
+    }
 
     /// <summary>The play-plane point under the middle of the frame's bottom edge, as the battle camera sees it.</summary>
     private Vector3 FeetPosition()

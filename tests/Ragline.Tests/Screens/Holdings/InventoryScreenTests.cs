@@ -53,8 +53,16 @@ public class InventoryScreenTests : GameTest
         Assert.Equal("Lv1", tile.level.Text);
         Assert.True(tile.isEquiping);
         Assert.Same(screen.weaponSlot, tile.Parent);
-        var preview = screen.stickmanInventoryController!.stick!;
+        var controller = screen.stickmanInventoryController!;
+        var preview = controller.stick!;
         Assert.Equal((1, 1), preview.characterWeaponController!.Equipped);
+
+        // Sword in hand it stands over its stand, however long the screen stays open.
+        f.Seconds(30f); // unheld, it creeps about 1.7 units in this time
+        var origin = controller.originalposition!.Value;
+        Assert.InRange(preview.mainRig.Position.Z - origin.Z, -0.5f, 0.5f);
+        Assert.True(preview.isAlive);
+        Assert.InRange(preview.mainRig.Position.Y - origin.Y, 0.8f, 4f);
     }
 
     [Fact]
