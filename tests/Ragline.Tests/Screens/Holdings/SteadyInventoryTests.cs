@@ -1,0 +1,48 @@
+using Ragline.Engine.Rendering;
+using Ragline.Game.Screens;
+using Ragline.Tests.Engine;
+using Ragline.Tests.Match;
+using Ragline.Tests.Support;
+
+namespace Ragline.Tests.Screens.Holdings;
+
+/// <summary>The inventory left open, its preview standing and the screen drawn every frame, as the host does it.</summary>
+[Collection(RunsAlone.Name)]
+public class SteadyInventoryTests : GameTest
+{
+    [Fact]
+    public void An_open_inventory_allocates_nothing_per_frame()
+    {
+        using var f = new BattleFixture(withUi: true, atMenu: true);
+        for (var i = 1; i < 20; i++) f.Battle.dataInventory!.weapons[i].Amount = 1;
+        var list = new DrawList();
+        var ui = f.Ui!;
+        MainMenuUI.instance(f.World)!.ClickInventory();
+        long allocated = 0;
+        void Frame()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.World.Input.BeginFrame();
+            ui.ProcessInput(f.World.Input);
+            f.World.Frame(StepHelper.Frame60);
+            ui.Update(f.World.Time.DeltaTime, f.World.Time.UnscaledDeltaTime);
+            list.Clear();
+            ui.Draw(list);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        for (var i = 0; i < 60 * 5; i++) Frame();
+        Assert.NotNull(MainMenuUI.instance(f.World)!.inventoryUI!.stickmanInventoryController!.stick);
+
+        // As in battle, a window of frames may hold a new contact pair of the physics library; some window holds none.
+        var quiet = false;
+        for (var window = 0; window < 6 && !quiet; window++)
+        {
+            allocated = 0;
+            for (var i = 0; i < 180; i++) Frame();
+            quiet = allocated == 0;
+        }
+
+        Assert.True(quiet);
+    }
+}
