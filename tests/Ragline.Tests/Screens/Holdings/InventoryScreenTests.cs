@@ -112,6 +112,13 @@ public class InventoryScreenTests : GameTest
         var upgrade = screen.upgradeUI!;
         Assert.True(upgrade.IsShown);
         Assert.Null(screen.stickmanInventoryController!.stick);
+        // Pieces show here; the filter switch leaves only what can merge (nothing yet).
+        Assert.Equal(2, upgrade.storageEquiments.Count);
+        HudFrames.Tap(f, upgrade.toggleBtnOnlyShow!);
+        Assert.True(upgrade.isOnlyShowUpgradeable);
+        Assert.Empty(upgrade.storageEquiments);
+        HudFrames.Tap(f, upgrade.toggleBtnOnlyShow!);
+        Assert.Equal(2, upgrade.storageEquiments.Count);
         HudFrames.Press(f, Key.Escape);
         Assert.False(upgrade.IsShown);
         Assert.True(screen.IsShown);
