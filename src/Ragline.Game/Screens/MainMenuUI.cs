@@ -89,10 +89,10 @@ public partial class MainMenuUI : GameUI
     }
 
     /// <summary>The inventory, behind the curtain.</summary>
-    public void ClickInventory() => Open(inventoryUI);
+    public void ClickInventory() => OpenBehindCurtain(inventoryUI);
 
     /// <summary>The wiki, behind the curtain.</summary>
-    public void ClickWiki() => Open(wikiUI);
+    public void ClickWiki() => OpenBehindCurtain(wikiUI);
 
     /// <summary>The daily rewards, over the menu at once.</summary>
     public void ClickDailyReward()
@@ -111,7 +111,7 @@ public partial class MainMenuUI : GameUI
         SoundContronller.instane(World)?.PlayClick();
     }
 
-    private void Open(GameUI? screen)
+    private void OpenBehindCurtain(GameUI? screen)
     {
         if (!IsShown || screen == null || !Switch.Start(() =>
             {
