@@ -1,6 +1,6 @@
 namespace Ragline.Engine.UI;
 
-/// <summary>A place a <see cref="DragItem"/> can be dropped on. Shows <see cref="Highlight"/> while an item it accepts hovers over it.</summary>
+/// <summary>A place a <see cref="DragItem"/> or <see cref="DragButton"/> can be dropped on. Shows <see cref="Highlight"/> while an item it accepts hovers over it.</summary>
 public class DropTarget : Widget
 {
     private Widget? _highlight;
@@ -10,7 +10,7 @@ public class DropTarget : Widget
     }
 
     /// <summary>Decides whether an item may be dropped here; null accepts every item.</summary>
-    public Func<DragItem, bool>? Filter { get; set; }
+    public Func<Widget, bool>? Filter { get; set; }
 
     /// <summary>A child shown only while an accepted item hovers; may be null.</summary>
     public Widget? Highlight
@@ -24,16 +24,16 @@ public class DropTarget : Widget
     }
 
     /// <summary>The item hovering over this target now, if any.</summary>
-    public DragItem? HoveringItem { get; private set; }
+    public Widget? HoveringItem { get; private set; }
 
     /// <summary>Raised when an accepted item is dropped here, before the item's own Dropped.</summary>
-    public event Action<DropTarget, DragItem>? Received;
+    public event Action<DropTarget, Widget>? Received;
 
-    public bool Accepts(DragItem item) => Filter?.Invoke(item) ?? true;
+    public bool Accepts(Widget item) => Filter?.Invoke(item) ?? true;
 
-    internal void Receive(DragItem item) => Received?.Invoke(this, item);
+    internal void Receive(Widget item) => Received?.Invoke(this, item);
 
-    internal void SetHovered(DragItem item, bool hovered)
+    internal void SetHovered(Widget item, bool hovered)
     {
         if (hovered) HoveringItem = item;
         else if (HoveringItem == item) HoveringItem = null;

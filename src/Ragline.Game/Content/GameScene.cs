@@ -11,10 +11,14 @@ using Ragline.Game.Combat;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Content.Pickups;
+using Ragline.Game.Content.Weapons;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
 using Ragline.Game.Progression;
 using Ragline.Game.Screens;
+using Ragline.Game.Screens.Daily;
+using Ragline.Game.Screens.Holdings;
+using Ragline.Game.Screens.Wiki;
 using Ragline.Game.Services;
 
 namespace Ragline.Game.Content;
@@ -154,10 +158,11 @@ public static class GameScene
             battleObject.AddComponent<BattleDebugKeys>();
             battleObject.AddComponent<PowDebugKey>();
             battleObject.AddComponent<SkillDebugKeys>();
+            battleObject.AddComponent<GearDebugKey>();
             battle.developerWeapon = developerWeapon;
         }
 
-        Menus(world, ui, table, battle, settings, endGame, quit);
+        Menus(world, ui, table, battle, settings, endGame, quit, badges);
         return battle;
     }
 
@@ -165,7 +170,8 @@ public static class GameScene
     /// The main menu, level selection, quit question and pop-up. Made last: the menu shows itself on creation and
     /// hides the battle screen, over a backdrop the background controller (made before it) must already hold.
     /// </summary>
-    private static void Menus(World world, UiRoot? ui, ExcelImport table, StickmanLamChoVui battle, SettingUI settings, EndGameUI endGame, Action? quit)
+    private static void Menus(World world, UiRoot? ui, ExcelImport table, StickmanLamChoVui battle, SettingUI settings, EndGameUI endGame, Action? quit,
+        NotificationUI badges)
     {
         var background = battle.backgroundController!;
         background.bg = [.. Enum.GetValues<MapStyle>().Select(style => (ImageData?)Backdrops.For(style, 0))];
@@ -183,6 +189,7 @@ public static class GameScene
             popUp.Build(ui);
         }
 
+        Holdings(menus, ui, battle, menu, badges);
         levels.mainMenuUI = menu;
         levels.ingameUI = battle.ingameUI;
         menu.ingameUI = battle.ingameUI;
@@ -196,6 +203,44 @@ public static class GameScene
         settings.selectLevelUI = levels;
         endGame.mainMenuUI = menu;
         RewardScreens.Build(world, ui, battle, menu, endGame);
+        badges.ntf_Shop = menu.badgeShop;
+        badges.ntf_DailyMission = menu.badgeDailyMission;
+        badges.ntf_Achivement = menu.badgeAchivement;
+        badges.Refresh();
+    }
+
+    /// <summary>The inventory with its preview and upgrade screen, the wiki and the daily rewards, reached from the menu.</summary>
+    private static void Holdings(GameObject menus, UiRoot? ui, StickmanLamChoVui battle, MainMenuUI menu, NotificationUI badges)
+    {
+        var inventory = battle.dataInventory!;
+        var inventoryUI = menus.AddComponent<InventoryUI>();
+        var upgradeUI = menus.AddComponent<UpgradeUI>();
+        var preview = menus.AddComponent<StickmanInventoryController>();
+        var wiki = menus.AddComponent<WikiUI>();
+        var daily = battle.dailyRewardUI!;
+        inventoryUI.dataInventory = upgradeUI.dataInventory = preview.dataInventory = daily.dataInventory = inventory;
+        inventoryUI.mainMenuUI = wiki.mainMenuUI = menu;
+        inventoryUI.upgradeUI = upgradeUI;
+        inventoryUI.stickmanInventoryController = preview;
+        upgradeUI.inventoryUI = inventoryUI;
+        preview.viewCamera = battle.mainCamera;
+        daily.clawPiece = inventory.WeaponKind(WeaponKinds.Claw.Order);
+        if (ui != null)
+        {
+            inventoryUI.Build(ui);
+            upgradeUI.Build(ui);
+            wiki.Build(ui, inventory);
+            daily.Build(ui);
+        }
+
+        menu.inventoryUI = inventoryUI;
+        menu.wikiUI = wiki;
+        menu.dailyRewardUI = daily;
+        daily.notification = menu.ntf_DailyReward;
+        daily.CheckClaim();
+        badges.ntf_upgrade1 = inventoryUI.ntf_upgrade;
+        badges.ntf_upgrade2 = menu.ntf_upgrade;
+        badges.Refresh();
     }
 
     /// <summary>A balance change in saved data sounds as a coin or a diamond.</summary>

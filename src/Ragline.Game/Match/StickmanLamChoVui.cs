@@ -8,6 +8,7 @@ using Ragline.Game.Combat;
 using Ragline.Game.Control;
 using Ragline.Game.Progression;
 using Ragline.Game.Screens;
+using Ragline.Game.Screens.Daily;
 
 namespace Ragline.Game.Match;
 

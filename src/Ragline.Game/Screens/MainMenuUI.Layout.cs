@@ -8,13 +8,24 @@ using Ragline.Game.Screens.Hud;
 namespace Ragline.Game.Screens;
 
 // The menu's widgets: the name at the top, Play and Settings in the middle, Quit at the top left, and a row
-// of the screens still to come along the bottom, greyed out with a "coming soon" ribbon.
+// of the other screens along the bottom: those that exist with their badges, the ones still to come greyed out
+// with a "coming soon" ribbon.
 public partial class MainMenuUI
 {
     public const int PanelDepth = 5;
 
-    /// <summary>The screens the menu will lead to once they exist, in the row's order.</summary>
-    public static readonly string[] ComingSoon = ["Shop", "Inventory", "Daily rewards", "Missions", "Achievements", "Wiki"];
+    /// <summary>The screens of the bottom row, in its order.</summary>
+    public static readonly string[] Row = ["Shop", "Inventory", "Daily rewards", "Missions", "Achievements", "Wiki"];
+
+    /// <summary>The screens of the row the menu will lead to once they exist.</summary>
+    public static readonly string[] ComingSoon = [];
+
+    public Button? btnInventory;
+    public Button? btnDailyReward;
+    public Button? btnWiki;
+
+    /// <summary>The badges on the inventory button (something can be upgraded) and the daily-rewards button (a reward is waiting).</summary>
+    public Widget? ntf_upgrade, ntf_DailyReward;
 
     public Button? btnPlay;
     public Button? btnSetting;
@@ -57,38 +68,60 @@ public partial class MainMenuUI
 
         comingSoonButtons.Clear();
         const float step = 196f;
-        for (var i = 0; i < ComingSoon.Length; i++)
+        for (var i = 0; i < Row.Length; i++)
         {
-            var button = panel.Add(new Button(ComingSoon[i], new Vector2(184f, 84f), 24f)
+            var button = panel.Add(new Button(Row[i], new Vector2(184f, 84f), 24f)
             {
-                Name = ComingSoon[i], Anchor = Anchor.Bottom, LocalPosition = new Vector2((i - (ComingSoon.Length - 1) * 0.5f) * step, -70f),
+                Name = Row[i], Anchor = Anchor.Bottom, LocalPosition = new Vector2((i - (Row.Length - 1) * 0.5f) * step, -70f),
             });
-            if (LiveButton(button, ComingSoon[i]))
+            if (LiveButton(button, Row[i]))
             {
                 comingSoonButtons.Add(button);
                 continue;
             }
 
-            button.SetColors(Color.FromBytes(84, 92, 116));
-            button.Caption!.LocalPosition = new Vector2(0f, -10f);
-            button.Interactable = false;
-            var ribbon = button.Add(new Sprite(ShapeSet.RoundedRect, "Ribbon")
+            switch (Row[i])
             {
-                Size = new Vector2(132f, 26f), LocalPosition = new Vector2(0f, 22f), Mode = SpriteMode.Sliced, Border = 10f, Color = Color.FromBytes(30, 34, 46, 230),
-            });
-            ribbon.Add(HudStyle.NewLabel("coming soon", 16f, "Soon", Color.FromBytes(255, 204, 64)));
-            comingSoonButtons.Add(button);
-        }
-
-        if (NotificationUI.instance(World) is { } badges)
-        {
-            badges.ntf_Shop = badgeShop;
-            badges.ntf_DailyMission = badgeDailyMission;
-            badges.ntf_Achivement = badgeAchivement;
-            badges.Refresh();
+                case "Inventory":
+                    Live(button, ClickInventory);
+                    btnInventory = button;
+                    ntf_upgrade = Badge(button);
+                    break;
+                case "Daily rewards":
+                    Live(button, ClickDailyReward);
+                    btnDailyReward = button;
+                    ntf_DailyReward = Badge(button);
+                    break;
+                case "Wiki":
+                    Live(button, ClickWiki);
+                    btnWiki = button;
+                    break;
+                default:
+                    Soon(button);
+                    comingSoonButtons.Add(button);
+                    break;
+            }
         }
 
         panel.SetActive(IsShown);
+    }
+
+    private static void Live(Button button, Action onClick)
+    {
+        button.SetColors(Color.FromBytes(66, 104, 170));
+        button.Clicked += _ => onClick();
+    }
+
+    private static void Soon(Button button)
+    {
+        button.SetColors(Color.FromBytes(84, 92, 116));
+        button.Caption!.LocalPosition = new Vector2(0f, -10f);
+        button.Interactable = false;
+        var ribbon = button.Add(new Sprite(ShapeSet.RoundedRect, "Ribbon")
+        {
+            Size = new Vector2(132f, 26f), LocalPosition = new Vector2(0f, 22f), Mode = SpriteMode.Sliced, Border = 10f, Color = Color.FromBytes(30, 34, 46, 230),
+        });
+        ribbon.Add(HudStyle.NewLabel("coming soon", 16f, "Soon", Color.FromBytes(255, 204, 64)));
     }
 
     // The bottom row's buttons whose screens exist: coloured, clickable and badged.

@@ -9,7 +9,8 @@ namespace Ragline.Game.Screens;
 
 /// <summary>
 /// The main menu, shown when the game scene starts: the game's name, Play (to the level selection), Settings,
-/// the coin and diamond counters, and the screens still to come shown disabled. Escape asks whether to quit.
+/// the coin and diamond counters, the inventory, daily rewards and wiki, and the screens still to come shown
+/// disabled. Escape asks whether to quit.
 /// </summary>
 public partial class MainMenuUI : GameUI
 {
@@ -20,6 +21,9 @@ public partial class MainMenuUI : GameUI
     public SelectLevelUI? selectLevelUI;
     public IngameUI? ingameUI;
     public QuitConfirmUI? quitConfirmUI;
+    public Holdings.InventoryUI? inventoryUI;
+    public Wiki.WikiUI? wikiUI;
+    public Daily.DailyRewardUI? dailyRewardUI;
     public BackgroundController? backgroundController;
     public DailyMissionController? dailyMissionController;
     public AchivementController? achivementController;
@@ -90,12 +94,40 @@ public partial class MainMenuUI : GameUI
         SoundContronller.instane(World)?.PlayClick();
     }
 
+    /// <summary>The inventory, behind the curtain.</summary>
+    public void ClickInventory() => OpenBehindCurtain(inventoryUI);
+
+    /// <summary>The wiki, behind the curtain.</summary>
+    public void ClickWiki() => OpenBehindCurtain(wikiUI);
+
+    /// <summary>The daily rewards, over the menu at once.</summary>
+    public void ClickDailyReward()
+    {
+        if (!IsShown || dailyRewardUI == null || Switch.Pending) return;
+        dailyRewardUI.Show();
+        SoundContronller.instane(World)?.PlayClick();
+    }
+
     /// <summary>Asks whether to quit the game.</summary>
     public void ClickQuit()
     {
         // Not once Play has been pressed: the question would stay over the level selection.
         if (!IsShown || quitConfirmUI == null || Switch.Pending) return;
         quitConfirmUI.Show();
+        SoundContronller.instane(World)?.PlayClick();
+    }
+
+    private void OpenBehindCurtain(GameUI? screen)
+    {
+        if (!IsShown || screen == null || !Switch.Start(() =>
+            {
+                Hide();
+                screen.Show();
+            }))
+        {
+            return;
+        }
+
         SoundContronller.instane(World)?.PlayClick();
     }
 

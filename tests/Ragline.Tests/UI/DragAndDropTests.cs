@@ -69,4 +69,32 @@ public class DragAndDropTests : GameTest
         _ui.Frames(30);
         Assert.Equal(new Vector2(20, 40), _item.LocalPosition);
     }
+
+    [Fact]
+    public void A_drag_button_clicks_on_a_tap_or_its_key_and_drops_without_clicking_once_dragged()
+    {
+        var clicks = 0;
+        var button = _ui.Root.Add(new DragButton("Gear", new(90, 90)) { LocalPosition = new(0, -250), Key = Ragline.Engine.Input.Key.G });
+        button.Clicked += _ => clicks++;
+        button.Dropped += (b, t) => _events.Add($"{b.Name} dropped on {t?.Name ?? "nothing"}");
+        _ui.Frame();
+
+        _ui.Tap(At(0, -250));
+        _ui.Press(Ragline.Engine.Input.Key.G);
+        Assert.Equal(2, clicks);
+        Assert.Empty(_events);
+
+        _ui.Drag(At(0, -250), At(300, 0));
+        Assert.Equal(2, clicks);
+        Assert.Equal(new[] { "slot got Gear", "Gear dropped on slot" }, _events);
+        _ui.Frames(60);
+        Assert.Equal(new Vector2(0, -250), button.LocalPosition);
+
+        // Not draggable, it stays a button: let go away from it, nothing happens.
+        button.Draggable = false;
+        _ui.Drag(At(0, -250), At(300, 0));
+        Assert.Equal(2, _events.Count);
+        Assert.Equal(2, clicks);
+        Assert.Equal(new Vector2(0, -250), button.LocalPosition);
+    }
 }
