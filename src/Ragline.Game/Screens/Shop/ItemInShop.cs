@@ -4,6 +4,7 @@ using Ragline.Engine.Mathematics;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
 using Ragline.Game.Progression;
+using Ragline.Game.Screens.Holdings;
 using Ragline.Game.Screens.Hud;
 
 namespace Ragline.Game.Screens.Shop;
@@ -52,20 +53,11 @@ public sealed class ItemInShop
         _ => $"{value} diamonds" + (multiplier > 1 ? $" x{multiplier}" : ""),
     };
 
-    /// <summary>The frame colour of a rarity.</summary>
-    public static Color QualityColor(Equipment_Quality quality) => quality switch
-    {
-        Equipment_Quality.Green => Color.FromBytes(72, 176, 92),
-        Equipment_Quality.Blue => Color.FromBytes(70, 130, 230),
-        Equipment_Quality.Red => Color.FromBytes(214, 70, 64),
-        _ => Color.FromBytes(160, 166, 178),
-    };
-
     /// <summary>Makes the tile under <paramref name="parent"/>, centred on its origin, and returns it.</summary>
     public Panel BuildTile(Widget parent)
     {
         var frameColor = Item_Type == Item_Shop_Type.Equipment && equipment != null
-            ? QualityColor(equipment.qualityOfEquipment)
+            ? GearIcons.Frame(equipment.qualityOfEquipment)
             : Color.FromBytes(96, 104, 130);
         tile = parent.Add(new Panel("Prize") { Size = TileSize });
         spriteBGEquipment = tile.Add(new Sprite(ShapeSet.RoundedRect, "Frame")
@@ -79,9 +71,9 @@ public sealed class ItemInShop
         switch (Item_Type)
         {
             case Item_Shop_Type.Equipment:
-                spriteEquipment = tile.Add(new Sprite(IconOf(equipment), "Equipment")
+                spriteEquipment = tile.Add(new Sprite(equipment != null ? GearIcons.For(equipment) : GearIcons.Weapon, "Equipment")
                 {
-                    Size = new Vector2(78f, 78f), LocalPosition = new Vector2(0f, -22f), Color = frameColor,
+                    Size = new Vector2(78f, 78f), LocalPosition = new Vector2(0f, -22f), Color = equipment != null ? GearIcons.Tint(equipment) : frameColor,
                 });
                 labelLevelEquipment = tile.Add(HudStyle.NewLabel(equipment?.nameOfEquiment ?? "", 20f, "Name"));
                 labelLevelEquipment.LocalPosition = new Vector2(0f, 36f);
@@ -110,12 +102,4 @@ public sealed class ItemInShop
 
         return tile;
     }
-
-    /// <summary>An icon for an entry's type: a blade for weapons, a star for hats, a shield for coats.</summary>
-    public static Shape IconOf(Equipment? entry) => entry?.equiment_Type switch
-    {
-        Equiment_Type.hat => ShapeSet.Star,
-        Equiment_Type.coat => ShapeSet.Shield,
-        _ => ShapeSet.Lightning,
-    };
 }
