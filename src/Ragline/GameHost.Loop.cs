@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ragline.Engine.Core;
+using Ragline.Engine.Input;
 using Ragline.Engine.Platform;
 using Ragline.Host.Raylib;
 using static Raylib_cs.Raylib;
@@ -10,6 +11,9 @@ namespace Ragline.Host;
 public sealed partial class GameHost
 {
     private static readonly Rl.Color Backdrop = new(18, 22, 32, 255);
+
+    private readonly InputFrame _input = new();
+    private int _replayed;
 
     /// <summary>Milliseconds the last frame spent turning the world and widgets into draw calls and issuing them (not the wait for the screen).</summary>
     public double LastDrawMilliseconds { get; private set; }
@@ -51,7 +55,25 @@ public sealed partial class GameHost
         var height = Math.Max(1, GetScreenHeight());
         Renderer.SetScreenSize(width, height);
 
-        RaylibInput.Feed(World.Input);
+        if (Playing != null)
+        {
+            if (_replayed >= Playing.Frames.Count)
+            {
+                _closeRequested = true;
+                FrameIndex--;
+                return;
+            }
+
+            (delta, var recorded) = Playing.Frames[_replayed++];
+            recorded.ApplyTo(World.Input);
+        }
+        else
+        {
+            RaylibInput.Read(_input);
+            _input.ApplyTo(World.Input);
+            Recording?.Record(delta, _input);
+        }
+
         HandleFullscreenKey();
         RunHooks(BeforeFrame);
         World.Frame(delta);

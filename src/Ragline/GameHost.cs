@@ -34,7 +34,8 @@ public sealed partial class GameHost : IDisposable
     private GameHost(HostOptions options)
     {
         Options = options;
-        World = new World(options.Seed ?? Environment.TickCount);
+        Seed = options.Seed ?? Environment.TickCount;
+        World = new World(Seed);
         Renderer = WorldRenderer.For(World);
         _fonts = new FontCache(FontLocator.Find());
         _textures = new TextureCache();
@@ -47,6 +48,15 @@ public sealed partial class GameHost : IDisposable
     }
 
     public HostOptions Options { get; }
+
+    /// <summary>The world's seed, given or drawn.</summary>
+    public int Seed { get; }
+
+    /// <summary>A replay being recorded: every frame's time step and input is added to it.</summary>
+    public Replays.ReplayFile? Recording { get; set; }
+
+    /// <summary>A replay being played: frames take its time steps and input instead of the window's, and the run ends with it.</summary>
+    public Replays.ReplayFile? Playing { get; set; }
 
     public World World { get; }
 

@@ -22,6 +22,8 @@ public sealed class HostOptions
           --dev              developer keys: N kills the wave, F2 fells the player, R revives,
                              Enter replays the ended level, P fills the power gauge
           --weapon N         with --dev: fight with weapon order N (1 to 10) instead of the equipped one
+          --record FILE      with --level: save a replay of the run (seed, saved values read, every frame's input)
+          --replay FILE      play a replay back in the window, through the same frames, then exit
           --help             show this text
         """;
 
@@ -58,12 +60,25 @@ public sealed class HostOptions
 
     public bool Help { get; private init; }
 
+    /// <summary>Where to save a replay of the battle (with --level).</summary>
+    public string? RecordPath { get; private init; }
+
+    /// <summary>A replay to play back instead of a live game.</summary>
+    public string? ReplayPath { get; private init; }
+
+    /// <summary>These options with the seed, level and weapon a replay was recorded with.</summary>
+    public HostOptions ForReplay(int seed, int level, int weapon) => new()
+    {
+        Frames = Frames, ScreenshotPath = ScreenshotPath, Seed = seed, DataDir = DataDir, Level = level, LevelsFile = LevelsFile,
+        Dev = Dev || weapon != 0, Weapon = weapon == 0 ? null : weapon, ReplayPath = ReplayPath,
+    };
+
     /// <summary>Reads the arguments; throws <see cref="HostOptionsException"/> naming the first bad one.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null, weapon = null;
-        string? screenshot = null, dataDir = null, levels = null;
+        string? screenshot = null, dataDir = null, levels = null, record = null, replay = null;
         bool gallery = false, sounds = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -100,6 +115,12 @@ public sealed class HostOptions
                 case "--weapon":
                     weapon = WeaponOrder(arg, Value(args, ref i, arg, inline));
                     break;
+                case "--record":
+                    record = Value(args, ref i, arg, inline);
+                    break;
+                case "--replay":
+                    replay = Value(args, ref i, arg, inline);
+                    break;
                 case "--dev":
                     NoValue(arg, inline);
                     dev = true;
@@ -130,6 +151,9 @@ public sealed class HostOptions
         }
 
         if (weapon != null && !dev) throw new HostOptionsException("Option '--weapon' is a developer option: it needs --dev.");
+        if (record != null && level == null) throw new HostOptionsException("Option '--record' records a battle: it needs --level.");
+        if (replay != null && (record != null || level != null || seed != null || weapon != null))
+            throw new HostOptionsException("Option '--replay' takes its level, seed and weapon from the replay: it goes with none of --record, --level, --seed, --weapon.");
 
         return new HostOptions
         {
@@ -146,6 +170,8 @@ public sealed class HostOptions
             Dev = dev,
             Weapon = weapon,
             Help = help,
+            RecordPath = record,
+            ReplayPath = replay,
         };
     }
 

@@ -4,6 +4,7 @@ using Ragline.Game.Content.Levels;
 using Ragline.Game.Gallery;
 using Ragline.Game.Sandbox;
 using Ragline.Host.Demo;
+using Ragline.Host.Replays;
 
 namespace Ragline.Host;
 
@@ -57,10 +58,14 @@ public static class Program
         if (options.Level is { } level && (level < 1 || level > levels.LevelTotal))
             throw new StartupException(ExitCode.BadCommandLine, $"There is no level {level}: the levels are 1 to {levels.LevelTotal}.");
 
+        if (options.ReplayPath != null) return RunReplay(options, levels);
+
         var folder = DataFolderPath(options);
         using var folderLock = LockDataFolder(folder, options.DataDir != null);
-        using var settings = new FallbackSettingsStore(OpenSettings(folder));
-        using var saved = SaveStore.Use(settings);
+        using var opened = new FallbackSettingsStore(OpenSettings(folder));
+        // A recording remembers what the run read from saved data, so its replay starts from the same values.
+        var recordedReads = options.RecordPath != null ? new ReadRecordingSettingsStore(opened) : null;
+        using var saved = SaveStore.Use(recordedReads ?? (ISettingsStore)opened);
 
         if (DisplayProbe.Problem() is { } noDisplay) throw new StartupException(ExitCode.Failure, noDisplay);
         using var host = GameHost.Open(options);
@@ -92,7 +97,46 @@ public static class Program
         }
 
         FrameTimeOverlay.Install(host);
-        return host.Run();
+        if (recordedReads == null) return host.Run();
+
+        var recording = host.Recording = new ReplayFile { Seed = host.Seed, Level = options.Level ?? 1, Weapon = options.Weapon ?? 0 };
+        var code = host.Run();
+        var replay = new ReplayFile { Seed = recording.Seed, Level = recording.Level, Weapon = recording.Weapon, Settings = recordedReads.Reads };
+        recording.CopyFramesTo(replay);
+        replay.Save(options.RecordPath!);
+        Console.WriteLine(ReplayCheck.Describe(host.World, host.FrameIndex));
+        Console.WriteLine($"Replay of {replay.FrameCount} frames saved to '{options.RecordPath}'.");
+        return code;
+    }
+
+    /// <summary>Plays a replay in the window from its own saved values; the player's saved data is not touched.</summary>
+    private static int RunReplay(HostOptions options, ExcelImport levels)
+    {
+        ReplayFile replay;
+        try
+        {
+            replay = ReplayFile.Load(options.ReplayPath!);
+        }
+        catch (ReplayRefusedException e)
+        {
+            throw new StartupException(ExitCode.BadCommandLine, e.Message);
+        }
+
+        if (replay.Level < 1 || replay.Level > levels.LevelTotal)
+            throw new StartupException(ExitCode.BadCommandLine, $"The replay is of level {replay.Level}, which this level table does not have.");
+        var played = options.ForReplay(replay.Seed, replay.Level, replay.Weapon);
+        var store = replay.SettingsStore();
+        using var saved = SaveStore.Use(store);
+        if (DisplayProbe.Problem() is { } noDisplay) throw new StartupException(ExitCode.Failure, noDisplay);
+        using var host = GameHost.Open(played);
+        if (host == null) return ExitCode.Failure;
+        var ui = UiLayer.Install(host);
+        Ragline.Game.GameBootstrap.StartBattle(host.World, ui, replay.Level, levels, played.Dev, null, host.RequestClose, replay.Weapon);
+        FrameTimeOverlay.Install(host);
+        host.Playing = replay;
+        var code = host.Run();
+        Console.WriteLine(ReplayCheck.Describe(host.World, host.FrameIndex));
+        return code;
     }
 
     private static ExcelImport LevelTable(HostOptions options)

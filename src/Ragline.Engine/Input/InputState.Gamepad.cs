@@ -2,8 +2,8 @@ namespace Ragline.Engine.Input;
 
 public sealed partial class InputState
 {
-    private const int PadButtonCount = (int)GamepadButton.LeftStickDown + 1;
-    private const int AxisCount = (int)GamepadAxis.RightY + 1;
+    public const int PadButtonCount = (int)GamepadButton.LeftStickDown + 1;
+    public const int AxisCount = (int)GamepadAxis.RightY + 1;
     private readonly bool[] _padHeld = new bool[PadButtonCount];
     private readonly bool[] _padPressed = new bool[PadButtonCount];
     private readonly bool[] _padReleased = new bool[PadButtonCount];

@@ -8,7 +8,7 @@ namespace Ragline.Engine.Input;
 /// </summary>
 public sealed partial class InputState
 {
-    private const int KeyCount = (int)Key.F12 + 1;
+    public const int KeyCount = (int)Key.F12 + 1;
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];

@@ -11,6 +11,28 @@ public sealed partial class PhysicsWorld
 
     public int BodyCount => _bodies.Count;
 
+    /// <summary>
+    /// A hash of every body's position and rotation, bit for bit, in the order the bodies joined: two runs that
+    /// hash the same after the same frames moved every body the same way.
+    /// </summary>
+    public ulong PoseHash()
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var rb in _bodies)
+        {
+            var p = rb.Position;
+            var q = rb.Rotation;
+            Span<float> values = [p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W];
+            foreach (var v in values)
+            {
+                hash ^= BitConverter.SingleToUInt32Bits(v);
+                hash *= 1099511628211UL;
+            }
+        }
+
+        return hash;
+    }
+
     internal int ColliderCount => _colliders.Count;
 
     /// <summary>Colliders with a shape in the 2D engine.</summary>

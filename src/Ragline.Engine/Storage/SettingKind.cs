@@ -1,7 +1,7 @@
 namespace Ragline.Engine.Storage;
 
 /// <summary>The type a settings value was stored with. The numbers are written to the settings file.</summary>
-internal enum SettingKind
+public enum SettingKind
 {
     Int = 0,
     Float = 1,

@@ -5,7 +5,7 @@ using Rl = Raylib_cs;
 
 namespace Ragline.Host.Raylib;
 
-/// <summary>Feeds a frame's keys, mouse, touches and first gamepad from raylib into the engine's input state.</summary>
+/// <summary>Reads a frame's keys, mouse, touches and first gamepad from raylib.</summary>
 internal static class RaylibInput
 {
     /// <summary>Real touches get ids from 1 up, so the mouse keeps touch 0.</summary>
@@ -17,19 +17,21 @@ internal static class RaylibInput
     /// <summary>A trigger axis past this counts as the trigger pressed.</summary>
     private const float TriggerPulled = 0.5f;
 
-    public static void Feed(InputState input)
+    /// <summary>Reads this frame's raw input from raylib into <paramref name="frame"/>.</summary>
+    public static void Read(InputFrame frame)
     {
-        input.BeginFrame();
-        foreach (var (key, raylib) in RaylibConvert.Keys) input.SetKey(key, IsKeyDown(raylib));
+        frame.Clear();
+        foreach (var (key, raylib) in RaylibConvert.Keys) frame.Held[(int)key] = IsKeyDown(raylib);
         // A key pressed and let go between two frames is only in raylib's queue of presses; it still counts.
         for (var code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            if (RaylibConvert.KeyFor(code) is { } key && !IsKeyDown((Rl.KeyboardKey)code)) input.TapKey(key);
+            if (RaylibConvert.KeyFor(code) is { } key && !IsKeyDown((Rl.KeyboardKey)code)) frame.Taps.Add(key);
         }
 
         var mouse = GetMousePosition();
-        input.SetPointer(mouse, GetMouseWheelMove());
-        input.SetTouch(0, mouse, IsMouseButtonDown(Rl.MouseButton.Left));
+        frame.Pointer = mouse;
+        frame.Scroll = GetMouseWheelMove();
+        frame.PointerDown = IsMouseButtonDown(Rl.MouseButton.Left);
 
         var touches = GetTouchPointCount();
         for (var i = 0; i < touches; i++)
@@ -37,14 +39,13 @@ internal static class RaylibInput
             var position = GetTouchPosition(i);
             // On the desktop raylib mirrors the held mouse as one touch; that one is already touch 0.
             if (touches == 1 && Vector2.DistanceSquared(position, mouse) < 1f) continue;
-            input.SetTouch(GetTouchPointId(i) + TouchIdOffset, position, true);
+            frame.Touches.Add((GetTouchPointId(i) + TouchIdOffset, position));
         }
 
-        input.EndMissingTouches();
-        FeedGamepad(input);
+        ReadGamepad(frame);
     }
 
-    private static void FeedGamepad(InputState input)
+    private static void ReadGamepad(InputFrame frame)
     {
         var pad = -1;
         for (var i = 0; i < PadSlots && pad < 0; i++)
@@ -52,21 +53,17 @@ internal static class RaylibInput
             if (IsGamepadAvailable(i)) pad = i;
         }
 
-        if (pad < 0)
-        {
-            input.ReleaseGamepad();
-            return;
-        }
-
+        if (pad < 0) return;
+        frame.PadPresent = true;
         foreach (var (button, raylib) in RaylibConvert.PadButtons)
         {
             var down = IsGamepadButtonDown(pad, raylib);
             // Some pads report their triggers only as axes (from -1 or 0 at rest to 1 fully pulled).
             if (button == GamepadButton.LeftTrigger) down |= GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftTrigger) > TriggerPulled;
             if (button == GamepadButton.RightTrigger) down |= GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightTrigger) > TriggerPulled;
-            input.SetGamepadButton(button, down);
+            frame.PadHeld[(int)button] = down;
         }
 
-        foreach (var (axis, raylib) in RaylibConvert.PadAxes) input.SetGamepadAxis(axis, GetGamepadAxisMovement(pad, raylib));
+        foreach (var (axis, raylib) in RaylibConvert.PadAxes) frame.Axes[(int)axis] = GetGamepadAxisMovement(pad, raylib);
     }
 }

@@ -1,0 +1,179 @@
+using System.IO.Compression;
+using System.Reflection;
+using System.Text;
+using Ragline.Engine.Core;
+using Ragline.Engine.Input;
+using Ragline.Engine.Storage;
+
+namespace Ragline.Host.Replays;
+
+/// <summary>
+/// A recorded battle: what it started from and every frame's time step and input. The file is gzip-compressed;
+/// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 1), the game version
+/// (length-prefixed UTF-8 text, see <see cref="CurrentVersion"/>), the world seed, the level, the developer weapon
+/// order (0 for none) (int32 each), the saved values the run read (int32 count, then per value its key as text,
+/// its kind as a byte (0 whole number, 1 number, 2 text) and the value), the frame count (int32), then per frame
+/// its time step (float32) and its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches,
+/// gamepad).
+/// </summary>
+public sealed class ReplayFile
+{
+    public const int FormatVersion = 1;
+    private static readonly byte[] Magic = "RAGLINE REPLAY"u8.ToArray();
+
+    public string Version { get; init; } = CurrentVersion;
+    public int Seed { get; init; }
+    public int Level { get; init; }
+    public int Weapon { get; init; }
+    public IReadOnlyList<(string Key, SettingKind Kind, object Value)> Settings { get; init; } = [];
+    public List<(float Delta, InputFrame Input)> Frames { get; } = new();
+
+    /// <summary>Frames being recorded, already in their file form (recording a frame allocates nothing).</summary>
+    private readonly MemoryStream _recorded = new();
+    private BinaryWriter? _recorder;
+    private int _recordedCount;
+
+    /// <summary>Adds one frame to a recording.</summary>
+    public void Record(float delta, InputFrame input)
+    {
+        _recorder ??= new BinaryWriter(_recorded, Encoding.UTF8, leaveOpen: true);
+        _recorder.Write(delta);
+        input.Write(_recorder);
+        _recordedCount++;
+    }
+
+    /// <summary>Hands the frames recorded here to <paramref name="other"/>, which saves them.</summary>
+    public void CopyFramesTo(ReplayFile other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        _recorder?.Flush();
+        _recorded.Position = 0;
+        _recorded.CopyTo(other._recorded);
+        other._recordedCount += _recordedCount;
+    }
+
+    /// <summary>Frames recorded or read.</summary>
+    public int FrameCount => _recordedCount + Frames.Count;
+
+    /// <summary>
+    /// This build's version: the game's version and the identity of its compiled code, so a replay is only played
+    /// by the very code that recorded it (any other may play it differently).
+    /// </summary>
+    public static string CurrentVersion
+    {
+        get
+        {
+            var game = typeof(Ragline.Game.GameBootstrap).Assembly;
+            var version = game.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? game.GetName().Version?.ToString() ?? "0";
+            return $"{version} {game.ManifestModule.ModuleVersionId:N} {typeof(World).Assembly.ManifestModule.ModuleVersionId:N}";
+        }
+    }
+
+    /// <summary>Saved values to start a replay from, in a store of their own: a replay never touches the player's saved data.</summary>
+    public MemorySettingsStore SettingsStore()
+    {
+        var store = new MemorySettingsStore();
+        foreach (var (key, kind, value) in Settings)
+        {
+            switch (kind)
+            {
+                case SettingKind.Int: store.SetInt(key, (int)value); break;
+                case SettingKind.Float: store.SetFloat(key, (float)value); break;
+                default: store.SetString(key, (string)value); break;
+            }
+        }
+
+        return store;
+    }
+
+    public void Save(string path)
+    {
+        using var file = File.Create(path);
+        using var zip = new GZipStream(file, CompressionLevel.Optimal);
+        using var w = new BinaryWriter(zip, Encoding.UTF8);
+        w.Write(Magic);
+        w.Write(FormatVersion);
+        w.Write(Version);
+        w.Write(Seed);
+        w.Write(Level);
+        w.Write(Weapon);
+        w.Write(Settings.Count);
+        foreach (var (key, kind, value) in Settings)
+        {
+            w.Write(key);
+            w.Write((byte)kind);
+            switch (kind)
+            {
+                case SettingKind.Int: w.Write((int)value); break;
+                case SettingKind.Float: w.Write((float)value); break;
+                default: w.Write((string)value); break;
+            }
+        }
+
+        w.Write(FrameCount);
+        _recorder?.Flush();
+        w.Flush();
+        _recorded.Position = 0;
+        _recorded.CopyTo(zip);
+        foreach (var (delta, input) in Frames)
+        {
+            w.Write(delta);
+            input.Write(w);
+        }
+    }
+
+    /// <summary>Reads a replay; <see cref="ReplayRefusedException"/> with one plain sentence when it cannot be played here.</summary>
+    public static ReplayFile Load(string path)
+    {
+        try
+        {
+            using var file = File.OpenRead(path);
+            using var zip = new GZipStream(file, CompressionMode.Decompress);
+            using var r = new BinaryReader(zip, Encoding.UTF8);
+            if (!r.ReadBytes(Magic.Length).AsSpan().SequenceEqual(Magic)) throw new ReplayRefusedException($"'{path}' is not a Ragline replay.");
+            var format = r.ReadInt32();
+            if (format != FormatVersion) throw new ReplayRefusedException($"'{path}' is a replay of format {format}; this game plays format {FormatVersion}.");
+            var version = r.ReadString();
+            if (version != CurrentVersion)
+                throw new ReplayRefusedException($"'{path}' was recorded by another version of the game ({version}); this is {CurrentVersion}, and only the same version plays a battle the same way.");
+            var seed = r.ReadInt32();
+            var level = r.ReadInt32();
+            var weapon = r.ReadInt32();
+            var count = r.ReadInt32();
+            if (count < 0 || count > 100_000) throw new InvalidDataException("A settings count out of range.");
+            var settings = new List<(string, SettingKind, object)>(count);
+            for (var i = 0; i < count; i++)
+            {
+                var key = r.ReadString();
+                var kind = (SettingKind)r.ReadByte();
+                object value = kind switch
+                {
+                    SettingKind.Int => r.ReadInt32(),
+                    SettingKind.Float => r.ReadSingle(),
+                    SettingKind.Text => r.ReadString(),
+                    _ => throw new InvalidDataException($"A saved value of unknown kind {(int)kind}."),
+                };
+                settings.Add((key, kind, value));
+            }
+
+            var replay = new ReplayFile { Version = version, Seed = seed, Level = level, Weapon = weapon, Settings = settings };
+            var frames = r.ReadInt32();
+            if (frames < 0 || frames > 10_000_000) throw new InvalidDataException("A frame count out of range.");
+            for (var i = 0; i < frames; i++)
+            {
+                var delta = r.ReadSingle();
+                if (!float.IsFinite(delta) || delta < 0f || delta > 1f) throw new InvalidDataException($"Frame {i + 1} has a time step of {delta} s.");
+                var input = new InputFrame();
+                input.Read(r);
+                replay.Frames.Add((delta, input));
+            }
+
+            return replay;
+        }
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            if (e is FileNotFoundException or DirectoryNotFoundException) throw new ReplayRefusedException($"There is no replay '{path}'.");
+            throw new ReplayRefusedException($"'{path}' is damaged or cut short and cannot be played ({e.Message}).");
+        }
+    }
+}
