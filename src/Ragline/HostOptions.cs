@@ -22,6 +22,8 @@ public sealed class HostOptions
           --dev              developer keys: N kills the wave, F2 fells the player, R revives,
                              Enter replays the ended level, P fills the power gauge
           --weapon N         with --dev: fight with weapon order N (1 to 10) instead of the equipped one
+          --hat N[:L]        with --dev: wear hat order N (1 to 6) at level L (1 to 3, default 3) in battle
+          --coat N[:L]       with --dev: wear coat order N (1 to 6) at level L (1 to 3, default 3) in battle
           --help             show this text
         """;
 
@@ -56,6 +58,12 @@ public sealed class HostOptions
     /// <summary>With <see cref="Dev"/>: the weapon order the player fights with instead of the equipped one.</summary>
     public int? Weapon { get; private init; }
 
+    /// <summary>With <see cref="Dev"/>: the hat (order, level) the player wears in battle instead of the equipped one.</summary>
+    public (int Order, int Level)? Hat { get; private init; }
+
+    /// <summary>With <see cref="Dev"/>: the coat (order, level) the player wears in battle instead of the equipped one.</summary>
+    public (int Order, int Level)? Coat { get; private init; }
+
     public bool Help { get; private init; }
 
     /// <summary>Reads the arguments; throws <see cref="HostOptionsException"/> naming the first bad one.</summary>
@@ -64,6 +72,7 @@ public sealed class HostOptions
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null, weapon = null;
         string? screenshot = null, dataDir = null, levels = null;
+        (int Order, int Level)? hat = null, coat = null;
         bool gallery = false, sounds = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -100,6 +109,12 @@ public sealed class HostOptions
                 case "--weapon":
                     weapon = WeaponOrder(arg, Value(args, ref i, arg, inline));
                     break;
+                case "--hat":
+                    hat = OutfitPick(arg, Value(args, ref i, arg, inline));
+                    break;
+                case "--coat":
+                    coat = OutfitPick(arg, Value(args, ref i, arg, inline));
+                    break;
                 case "--dev":
                     NoValue(arg, inline);
                     dev = true;
@@ -130,6 +145,7 @@ public sealed class HostOptions
         }
 
         if (weapon != null && !dev) throw new HostOptionsException("Option '--weapon' is a developer option: it needs --dev.");
+        if ((hat != null || coat != null) && !dev) throw new HostOptionsException($"Option '{(hat != null ? "--hat" : "--coat")}' is a developer option: it needs --dev.");
 
         return new HostOptions
         {
@@ -145,6 +161,8 @@ public sealed class HostOptions
             LevelsFile = levels,
             Dev = dev,
             Weapon = weapon,
+            Hat = hat,
+            Coat = coat,
             Help = help,
         };
     }
@@ -194,6 +212,22 @@ public sealed class HostOptions
         var v = AnyInt(name, text);
         var last = Ragline.Game.Content.Weapons.WeaponKinds.PlayerKindCount;
         return v >= 1 && v <= last ? v : throw new HostOptionsException($"Option '{name}' needs a weapon order from 1 to {last}, not '{text}'.");
+    }
+
+    /// <summary>"N" or "N:L": an outfit order from 1 to 6 and a level from 1 to 3 (3 when not given).</summary>
+    private static (int Order, int Level) OutfitPick(string name, string text)
+    {
+        var parts = text.Split(':');
+        var orders = Ragline.Game.Character.CharacterOutfit.Orders;
+        var levels = Ragline.Game.Character.CharacterOutfit.Levels;
+        if (parts.Length <= 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var order) && order >= 1 && order <= orders)
+        {
+            if (parts.Length == 1) return (order, levels);
+            if (int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= levels) return (order, level);
+        }
+
+        throw new HostOptionsException($"Option '{name}' needs an order from 1 to {orders}, optionally ':' and a level from 1 to {levels} (as 4 or 4:2), not '{text}'.");
     }
 
     private static int PositiveInt(string name, string text)

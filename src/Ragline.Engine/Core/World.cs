@@ -21,6 +21,9 @@ public sealed partial class World : IDisposable
     {
         Time = new Time();
         Random = new WorldRandom(seed);
+        // A stream of its own, seeded from the same number, so looks can be random without moving the
+        // course of a seeded game.
+        LooksRandom = new WorldRandom(seed ^ 0x5EED1005);
         Routines = new RoutineScheduler(Time);
         Invokes = new InvokeScheduler(Time);
         Scenes = new SceneManager(this);
@@ -29,6 +32,12 @@ public sealed partial class World : IDisposable
     public Time Time { get; }
 
     public WorldRandom Random { get; }
+
+    /// <summary>
+    /// Random numbers for what is only seen (particle effects that opt in): drawing from it never changes what
+    /// <see cref="Random"/> gives the simulation.
+    /// </summary>
+    public WorldRandom LooksRandom { get; }
 
     public RoutineScheduler Routines { get; }
 
