@@ -116,6 +116,8 @@ public static class SoakRunner
                 current = minutes[Math.Min(f / FramesPerMinute, minutes.Length - 1)];
                 if (f % FramesPerMinute == 0) current.Battles++;
                 world.Frame(Frame);
+                // The weapon offer before the last wave stops game time until it is answered: the soak declines it.
+                if (battle.swapWeaponUI is { IsShown: true } offer) offer.ClickNoThank();
                 played++;
                 current.SimulatedSeconds += Frame;
                 var before = GC.GetAllocatedBytesForCurrentThread();

@@ -19,6 +19,9 @@ public sealed class CoatSlot : Component
     private List<Collider> _inside = new();
     private List<Collider> _before = new();
 
+    // Whom this area slowed, so they are let go even when the coat changes under them.
+    private readonly List<CharacterMovement> _slowed = new();
+
     /// <summary>The wearer.</summary>
     public CharacterInformation? info;
 
@@ -76,22 +79,34 @@ public sealed class CoatSlot : Component
                 if (part?.info != null && part.info != info) part.info.characterHealth?.BurnHealth(coat.totalBurn, coat.timeBurn);
                 break;
             case Extra_Feature.DecreaseMoveSpeed:
-                if (part?.info?.characterMovement is { } movement) movement.slowMoveSpeed = coat.decreaseMovespeedValue / 100f;
+                if (part?.info?.characterMovement is { } movement)
+                {
+                    movement.slowMoveSpeed = coat.decreaseMovespeedValue / 100f;
+                    if (!_slowed.Contains(movement)) _slowed.Add(movement);
+                }
+
                 break;
         }
 
         isCheck = true;
     }
 
+    /// <summary>A body part leaving lets its stickman go at full speed again.</summary>
     private void Leave(Collider other)
     {
-        if (equipingCoat is not { feature: Extra_Feature.DecreaseMoveSpeed }) return;
-        if (other.Exists && other.GetComponent<CharacterPart>()?.info?.characterMovement is { } movement) movement.slowMoveSpeed = 0f;
+        if (_slowed.Count == 0 || !other.Exists || other.GetComponent<CharacterPart>()?.info?.characterMovement is not { } movement) return;
+        if (!_slowed.Remove(movement)) return;
+        movement.slowMoveSpeed = 0f;
     }
 
     private void LetEveryoneGo()
     {
-        for (var i = 0; i < _inside.Count; i++) Leave(_inside[i]);
+        for (var i = 0; i < _slowed.Count; i++)
+        {
+            if (_slowed[i].Exists) _slowed[i].slowMoveSpeed = 0f;
+        }
+
+        _slowed.Clear();
         _inside.Clear();
         _before.Clear();
     }
