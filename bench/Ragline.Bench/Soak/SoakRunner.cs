@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Storage;
+using Ragline.Game.Character;
 using Ragline.Game.Content;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
@@ -98,6 +99,7 @@ public static class SoakRunner
         var world = new World(setup.Seed);
         try
         {
+            if (setup.Outfit > 0) DeveloperOutfit.Use(world, (setup.Outfit, CharacterOutfit.Levels), (setup.Outfit, CharacterOutfit.Levels));
             var battle = GameScene.Build(world);
             battle.developerWeapon = setup.Weapon;
             // The three arena variants of each level group take turns, as they do for a player.
