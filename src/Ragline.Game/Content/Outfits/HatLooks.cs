@@ -54,9 +54,11 @@ internal static class HatLooks
 
     private static void IronHelm(int level, OutfitPen pen)
     {
-        var iron = level >= 3 ? C(190, 196, 210) : C(150, 156, 168);
-        pen.Poly(iron, OutfitPen.Over,
-            P(-0.35f, 0.02f), P(-0.32f, 0.2f), P(-0.2f, 0.34f), P(0f, 0.4f), P(0.2f, 0.34f), P(0.32f, 0.2f), P(0.35f, 0.02f))
+        var iron = level >= 3 ? C(168, 176, 194) : C(140, 146, 160);
+        Vector2[] dome = [P(-0.35f, 0.02f), P(-0.32f, 0.2f), P(-0.2f, 0.34f), P(0f, 0.4f), P(0.2f, 0.34f), P(0.32f, 0.2f), P(0.35f, 0.02f)];
+        pen.Poly(iron, OutfitPen.Over, dome)
+            // A dark rim, so the steel reads against a pale sky.
+            .Stroke(C(64, 68, 80), 0.05f, OutfitPen.Over, dome)
             .Box(0.03f, 0f, 0.72f, 0.07f, C(100, 104, 116), OutfitPen.Detail, 0.02f)
             // The nose guard, at the front.
             .Box(-0.08f, -0.3f, 0.07f, 0.26f, C(100, 104, 116), OutfitPen.Detail, 0.02f);
