@@ -122,7 +122,7 @@ public class SwapWeaponUI : GameUI
         picture.Add(new Sprite(ShapeSet.Star, "Glow") { Size = new Vector2(150f, 150f), LocalPosition = new Vector2(-50f, 0f), Color = CardWidgets.Gold.WithAlpha(0.35f) });
         picture.Add(new Sprite(ShapeSet.RoundedRect, "Blade") { Size = new Vector2(18f, 110f), LocalPosition = new Vector2(-50f, -10f), Rotation = 35f, Color = colour });
         picture.Add(new Sprite(ShapeSet.RoundedRect, "Guard") { Size = new Vector2(56f, 12f), LocalPosition = new Vector2(-22f, 34f), Rotation = 35f, Color = CardWidgets.Quiet });
-        CardWidgets.Caption(picture, (kind?.Name ?? "Weapon") + " Lv" + OfferedLevel, 30f, new Vector2(60f, -12f), Color.White);
+        CardWidgets.Caption(picture, (kind?.Name ?? "Weapon") + " Lv" + OfferedLevel, 30f, new Vector2(72f, -4f), Color.White);
         return picture;
     }
 }
