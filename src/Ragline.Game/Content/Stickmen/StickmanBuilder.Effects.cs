@@ -35,6 +35,8 @@ internal static partial class StickmanBuilder
         particles.stun.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         particles.stun.SimulationSpace = ParticleSimulationSpace.Local;
         particles.stun.RateOverTime = 14f;
+        // A ring of stars at once, then a star now and then for as long as the stun lasts.
+        particles.stun.Bursts.Add(new ParticleBurst(0f, 4));
 
         particles.immoEffect = Effect(chest, "Immortal", 30, 0.2f, 0.22f, 0.7f, new ColorRange(C(255, 240, 140), C(120, 200, 255)), 0.9f, burst: false);
         particles.immoEffect.Looping = true;
