@@ -54,8 +54,7 @@ public class SwapWeaponUI : GameUI
         for (var order = 1; order <= kinds; order++) weaponDisplays[order - 1] = Picture(card, WeaponKinds.ForOrder(order));
         btnSwap = CardWidgets.Action(card, "Take it (video)", new Vector2(300f, 64f), new Vector2(0f, 110f), CardWidgets.Go, ClickSwap);
         btnNoThanks = CardWidgets.Action(card, "No, thanks", new Vector2(200f, 48f), new Vector2(0f, 178f), CardWidgets.Quiet, ClickNoThank);
-        // The card is modal, so these keys reach it and not the battle screen's buttons behind.
-        btnSwap.Key = Key.Enter;
+        // The card is modal, so Escape reaches it and not the battle screen's settings button behind.
         btnNoThanks.Key = Key.Escape;
         ui.Add(panel);
     }

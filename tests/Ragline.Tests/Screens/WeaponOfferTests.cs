@@ -1,3 +1,4 @@
+using Ragline.Engine.Input;
 using Ragline.Game.Screens;
 using Ragline.Game.Services;
 using Ragline.Tests.Match;
@@ -55,7 +56,7 @@ public sealed class WeaponOfferTests : GameTest
     [Fact]
     public void Declined_or_with_the_video_closed_early_the_weapon_stays_and_only_the_answer_lets_time_run()
     {
-        var (f, offer, ads) = AtTheLastWave();
+        var (f, offer, ads) = AtTheLastWave(withUi: true);
         using var _ = f;
         var selector = f.Player.characterWeaponController!;
 
@@ -68,8 +69,10 @@ public sealed class WeaponOfferTests : GameTest
         Assert.False(offer.WaitingForVideo);
         Assert.Equal(0f, f.World.Time.TimeScale);
 
-        offer.ClickNoThank();
+        // Escape, through the input layer, answers the offer and opens nothing behind it.
+        HudFrames.Press(f, Key.Escape);
         Assert.False(offer.IsShown);
+        Assert.False(f.Battle.ingameUI!.settingUI!.IsShown);
         Assert.Equal(1f, f.World.Time.TimeScale);
         f.Seconds(VEYAD.RewardedSeconds + 1f);
         Assert.Equal((1, 1), selector.Equipped);
