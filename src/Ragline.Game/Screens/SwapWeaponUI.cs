@@ -102,6 +102,12 @@ public class SwapWeaponUI : GameUI
         Hide();
     }
 
+    /// <summary>An offer whose battle was left or reloaded under it goes, so time does not stay stopped.</summary>
+    protected override void Update()
+    {
+        if (IsShown && StickmanLamChoVui.instance(World) is not { player: not null, IsBattleOver: false }) Hide();
+    }
+
     protected override void OnDestroy() => panel?.Parent?.Remove(panel);
 
     private void OnVideoCompleted(int offer)

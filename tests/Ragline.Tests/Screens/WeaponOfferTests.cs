@@ -77,4 +77,21 @@ public sealed class WeaponOfferTests : GameTest
         f.Seconds(VEYAD.RewardedSeconds + 1f);
         Assert.Equal((1, 1), selector.Equipped);
     }
+
+    [Fact]
+    public void A_battle_reloaded_under_the_offer_takes_the_offer_away_and_runs_again()
+    {
+        var (f, offer, _) = AtTheLastWave();
+        using var _ = f;
+        offer.ClickSwap();
+
+        f.Battle.LoadMap(1);
+        f.Frames(1);
+
+        Assert.False(offer.IsShown);
+        Assert.Equal(1f, f.World.Time.TimeScale);
+        f.WaitForPlayer();
+        f.Seconds(VEYAD.RewardedSeconds + 1f);
+        Assert.Equal((1, 1), f.Player.characterWeaponController!.Equipped);
+    }
 }
