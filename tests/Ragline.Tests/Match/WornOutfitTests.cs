@@ -41,4 +41,21 @@ public sealed class WornOutfitTests : GameTest
         Assert.Same(coat.parameter, weapon.equipingWeapon!.equipingCoat);
         Assert.Same(coat.parameter, player.GetComponentInChildren<CoatSlot>()!.equipingCoat);
     }
+
+    [Fact]
+    public void A_developers_outfit_replaces_the_equipped_one_and_order_zero_keeps_it()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        var inventory = f.Battle.dataInventory!;
+        inventory.EquipingHat = inventory.hats[2];
+        inventory.EquipingCoat = inventory.coats[2];
+        Ragline.Game.Match.DeveloperOutfit.Use(f.World, (5, 2), (0, 0));
+        f.LoadLevel(1);
+        f.WaitForPlayer();
+
+        var outfit = f.Player.GetComponent<CharacterOutfit>()!;
+        Assert.Equal(((5, 2), (1, 2)), (outfit.DisplayedHat, outfit.DisplayedCoat));
+        Assert.Same(inventory.hats[4 * 4 + 2].parameter, outfit.equipingHat);
+        Assert.Same(inventory.coats[2].parameter, outfit.equipingCoat);
+    }
 }
