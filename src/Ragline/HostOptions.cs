@@ -24,6 +24,8 @@ public sealed class HostOptions
           --weapon N         with --dev: fight with weapon order N (1 to 10) instead of the equipped one
           --record FILE      with --level: save a replay of the run (seed, saved values read, every frame's input)
           --replay FILE      play a replay back in the window, through the same frames, then exit
+          --hat N[:L]        with --dev: wear hat order N (1 to 6) at level L (1 to 3, default 3) in battle
+          --coat N[:L]       with --dev: wear coat order N (1 to 6) at level L (1 to 3, default 3) in battle
           --help             show this text
         """;
 
@@ -58,6 +60,12 @@ public sealed class HostOptions
     /// <summary>With <see cref="Dev"/>: the weapon order the player fights with instead of the equipped one.</summary>
     public int? Weapon { get; private init; }
 
+    /// <summary>With <see cref="Dev"/>: the hat (order, level) the player wears in battle instead of the equipped one.</summary>
+    public (int Order, int Level)? Hat { get; private init; }
+
+    /// <summary>With <see cref="Dev"/>: the coat (order, level) the player wears in battle instead of the equipped one.</summary>
+    public (int Order, int Level)? Coat { get; private init; }
+
     public bool Help { get; private init; }
 
     /// <summary>Where to save a replay of the battle (with --level).</summary>
@@ -79,6 +87,7 @@ public sealed class HostOptions
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null, weapon = null;
         string? screenshot = null, dataDir = null, levels = null, record = null, replay = null;
+        (int Order, int Level)? hat = null, coat = null;
         bool gallery = false, sounds = false, demo = false, sandbox = false, help = false, dev = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -121,6 +130,12 @@ public sealed class HostOptions
                 case "--replay":
                     replay = Value(args, ref i, arg, inline);
                     break;
+                case "--hat":
+                    hat = OutfitPick(arg, Value(args, ref i, arg, inline));
+                    break;
+                case "--coat":
+                    coat = OutfitPick(arg, Value(args, ref i, arg, inline));
+                    break;
                 case "--dev":
                     NoValue(arg, inline);
                     dev = true;
@@ -151,9 +166,11 @@ public sealed class HostOptions
         }
 
         if (weapon != null && !dev) throw new HostOptionsException("Option '--weapon' is a developer option: it needs --dev.");
+        if ((hat != null || coat != null) && !dev) throw new HostOptionsException($"Option '{(hat != null ? "--hat" : "--coat")}' is a developer option: it needs --dev.");
         if (record != null && level == null) throw new HostOptionsException("Option '--record' records a battle: it needs --level.");
-        if (replay != null && (record != null || level != null || seed != null || weapon != null))
-            throw new HostOptionsException("Option '--replay' takes its level, seed and weapon from the replay: it goes with none of --record, --level, --seed, --weapon.");
+        if (record != null && (hat != null || coat != null)) throw new HostOptionsException("Option '--record' cannot record a battle dressed by --hat or --coat.");
+        if (replay != null && (record != null || level != null || seed != null || weapon != null || hat != null || coat != null))
+            throw new HostOptionsException("Option '--replay' takes its level, seed and weapon from the replay: it goes with none of --record, --level, --seed, --weapon, --hat, --coat.");
 
         return new HostOptions
         {
@@ -169,6 +186,8 @@ public sealed class HostOptions
             LevelsFile = levels,
             Dev = dev,
             Weapon = weapon,
+            Hat = hat,
+            Coat = coat,
             Help = help,
             RecordPath = record,
             ReplayPath = replay,
@@ -220,6 +239,22 @@ public sealed class HostOptions
         var v = AnyInt(name, text);
         var last = Ragline.Game.Content.Weapons.WeaponKinds.PlayerKindCount;
         return v >= 1 && v <= last ? v : throw new HostOptionsException($"Option '{name}' needs a weapon order from 1 to {last}, not '{text}'.");
+    }
+
+    /// <summary>"N" or "N:L": an outfit order from 1 to 6 and a level from 1 to 3 (3 when not given).</summary>
+    private static (int Order, int Level) OutfitPick(string name, string text)
+    {
+        var parts = text.Split(':');
+        var orders = Ragline.Game.Character.CharacterOutfit.Orders;
+        var levels = Ragline.Game.Character.CharacterOutfit.Levels;
+        if (parts.Length <= 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var order) && order >= 1 && order <= orders)
+        {
+            if (parts.Length == 1) return (order, levels);
+            if (int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level >= 1 && level <= levels) return (order, level);
+        }
+
+        throw new HostOptionsException($"Option '{name}' needs an order from 1 to {orders}, optionally ':' and a level from 1 to {levels} (as 4 or 4:2), not '{text}'.");
     }
 
     private static int PositiveInt(string name, string text)

@@ -91,6 +91,7 @@ public static class Program
         {
             var events = Path.Combine(folder, Ragline.Game.Services.VEYFA.EventFileName);
             var ui = UiLayer.Install(host);
+            if (options.Hat != null || options.Coat != null) Ragline.Game.Match.DeveloperOutfit.Use(host.World, options.Hat ?? (0, 0), options.Coat ?? (0, 0));
             // --level is the developer's way straight into a battle; a player comes in through the loader and the menu.
             if (options.Level is { } start) Ragline.Game.GameBootstrap.StartBattle(host.World, ui, start, levels, options.Dev, events, host.RequestClose, options.Weapon ?? 0);
             else Ragline.Game.GameBootstrap.Start(host.World, ui, levels, options.Dev, events, host.RequestClose, options.Weapon ?? 0);

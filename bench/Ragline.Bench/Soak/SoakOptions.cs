@@ -34,8 +34,11 @@ public sealed record SoakOptions
     /// <summary>Fail (exit 1) when the battles miss a stability target.</summary>
     public bool CheckStability { get; init; }
 
+    /// <summary>Hat and coat order (1 to 6) every player wears at level 3, with its bonuses and area; 0 for none.</summary>
+    public int Outfit { get; init; }
+
     public const string Usage =
-        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--weapon N] [--warnings count|show] [--check stability] [--csv PATH]";
+        "soak [--battles N] [--seconds S] [--levels a-b] [--threads T] [--seed N] [--players both|scripted|random] [--weapon N] [--outfit N] [--warnings count|show] [--check stability] [--csv PATH]";
 
     /// <summary>Reads the soak's arguments; null with <paramref name="error"/> set when one is wrong.</summary>
     public static SoakOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -81,6 +84,9 @@ public sealed record SoakOptions
                 case "--check" when value == "stability":
                     options = options with { CheckStability = true };
                     break;
+                case "--outfit" when PositiveInt(value, out var o) && o <= Ragline.Game.Character.CharacterOutfit.Orders:
+                    options = options with { Outfit = o };
+                    break;
                 case "--csv":
                     options = options with { CsvPath = value };
                     break;
@@ -105,7 +111,7 @@ public sealed record SoakOptions
         var count = FinalLevel - FirstLevel + 1;
         var level = FirstLevel + (int)((long)pair * count / pairs);
         var kind = Players ?? (index % 2 == 0 ? SoakPlayerKind.Scripted : SoakPlayerKind.RandomButtons);
-        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair, Weapon);
+        return new SoakBattleSetup(index, level, kind, Seed * 7919 + pair, Weapon, Outfit);
     }
 
     private static bool PositiveInt(string text, out int value) =>
@@ -139,4 +145,4 @@ public enum SoakPlayerKind
     RandomButtons,
 }
 
-public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed, int Weapon = 0);
+public readonly record struct SoakBattleSetup(int Index, int Level, SoakPlayerKind Kind, int Seed, int Weapon = 0, int Outfit = 0);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Storage;
+using Ragline.Game.Character;
 using Ragline.Game.Content;
 using Ragline.Game.Control;
 using Ragline.Game.Match;
@@ -98,6 +99,7 @@ public static class SoakRunner
         var world = new World(setup.Seed);
         try
         {
+            if (setup.Outfit > 0) DeveloperOutfit.Use(world, (setup.Outfit, CharacterOutfit.Levels), (setup.Outfit, CharacterOutfit.Levels));
             var battle = GameScene.Build(world);
             battle.developerWeapon = setup.Weapon;
             // The three arena variants of each level group take turns, as they do for a player.
@@ -116,6 +118,8 @@ public static class SoakRunner
                 current = minutes[Math.Min(f / FramesPerMinute, minutes.Length - 1)];
                 if (f % FramesPerMinute == 0) current.Battles++;
                 world.Frame(Frame);
+                // The weapon offer before the last wave stops game time until it is answered: the soak declines it.
+                if (battle.swapWeaponUI is { IsShown: true } offer) offer.ClickNoThank();
                 played++;
                 current.SimulatedSeconds += Frame;
                 var before = GC.GetAllocatedBytesForCurrentThread();

@@ -21,6 +21,8 @@ public sealed partial class World : IDisposable
     {
         Time = new Time();
         Random = new WorldRandom(seed);
+        // A stream of its own, seeded from the same number, so looks and rewards can be random without moving
+        // the course of a seeded game.
         SideRandom = new WorldRandom(unchecked(seed ^ 0x5D1E5EED));
         Routines = new RoutineScheduler(Time);
         Invokes = new InvokeScheduler(Time);
@@ -32,8 +34,8 @@ public sealed partial class World : IDisposable
     public WorldRandom Random { get; }
 
     /// <summary>
-    /// A second stream for draws outside the simulation (rewards, menus): drawing from it never shifts what a
-    /// seeded run of the simulation does.
+    /// Random numbers for what the simulation never reads (particle effects that opt in, rewards, menus):
+    /// drawing from it never changes what <see cref="Random"/> gives the simulation.
     /// </summary>
     public WorldRandom SideRandom { get; }
 

@@ -116,7 +116,7 @@ public sealed partial class ParticleSystem
             while (_burstCyclesDone[j] < b.Cycles && b.Time + _burstCyclesDone[j] * b.Interval < until)
             {
                 _burstCyclesDone[j]++;
-                var n = b.MinCount == b.MaxCount ? b.MinCount : Random.Range(b.MinCount, b.MaxCount);
+                var n = b.MinCount == b.MaxCount ? b.MinCount : EmitRandom.Range(b.MinCount, b.MaxCount);
                 for (var i = 0; i < n; i++) Spawn();
             }
         }

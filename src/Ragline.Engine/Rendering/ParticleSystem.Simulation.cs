@@ -10,7 +10,7 @@ public sealed partial class ParticleSystem
     private void Spawn()
     {
         if (_count == _particles.Length) return;
-        var random = Random;
+        var random = EmitRandom;
         Vector3 position;
         Vector3 direction;
         switch (Shape)

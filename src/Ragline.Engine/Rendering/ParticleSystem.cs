@@ -132,6 +132,14 @@ public sealed partial class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>
+    /// Draws from the world's <see cref="Core.World.SideRandom"/> instead of its main random source, so playing
+    /// the effect leaves a seeded game's course as it was. Default false.
+    /// </summary>
+    public bool UseSideRandom { get; set; }
+
+    private Randomness.WorldRandom EmitRandom => UseSideRandom ? GameObject.World.SideRandom : Random;
+
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
     /// <summary>Size of the particle pool; emission beyond it is dropped. Default 1000, greater than 0. Setting it clears.</summary>

@@ -73,6 +73,8 @@ public partial class CharacterFighting
         sincePunch = 0f;
         if (punchPart != null) punchPart.isSetPunch = true;
         if (info != null) SoundContronller.instane(World)?.PlaySwing(info.source);
+        if (info != null && rig != null)
+            info.Particles?.PlayPunchEffect(rig.Position, aimHelper?.aimTarget != null ? aimHelper.aimTarget.Position : rig.Position + (aimHelper?.Value ?? default));
     }
 
     private void StepPunch(float dt)

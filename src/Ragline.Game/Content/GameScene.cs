@@ -94,6 +94,7 @@ public static class GameScene
         if (ui != null)
         {
             revival.Build(ui);
+            swap.Build(ui);
             watchVideo.Build(ui);
             endGame.Build(ui);
         }

@@ -35,18 +35,23 @@ public partial class StickmanLamChoVui
 
         var outfit = stickman.GetComponentInChildren<CharacterOutfit>(true);
         if (outfit == null) return;
-        var hat = dataInventory.EquipingHat;
+        var developer = DeveloperOutfit.instance(World);
+        var hat = Worn(dataInventory.hats, developer?.hat) ?? dataInventory.EquipingHat;
         if (hat != null)
         {
             outfit.DisplayHat(hat.order, hat.level);
             outfit.EquipHat(hat.parameter);
         }
 
-        var coat = dataInventory.EquipingCoat;
+        var coat = Worn(dataInventory.coats, developer?.coat) ?? dataInventory.EquipingCoat;
         if (coat != null)
         {
             outfit.DisplayCoat(coat.order, coat.level);
             outfit.EquipCoat(coat.parameter);
         }
     }
+
+    /// <summary>The catalogue entry of a developer's (order, level), or none.</summary>
+    private static T? Worn<T>(List<T> list, (int Order, int Level)? pick) where T : Equipment =>
+        pick is { Order: > 0 } p ? list.Find(e => e.order == p.Order && e.level == p.Level) : null;
 }

@@ -116,6 +116,8 @@ public class PunchTests : GameTest
         me.AimAt(victim.MainPosition + new Vector3(0f, 0.5f, 0f));
 
         Assert.True(me.Fists().DoPunch());
+        Assert.Equal(1, me.Particles!.PunchPlays);
+        Assert.True(me.Particles.punchEffect!.Transform.Forward.Z > 0.5f, "the punch's spray does not point at the aim");
         f.Seconds(0.4f);
 
         var hit = Assert.Single(hits);

@@ -61,6 +61,20 @@ public sealed class HostStartupTests : GameTest
     }
 
     [Theory]
+    [InlineData(new[] { "--coat", "2" }, "Option '--coat' is a developer option: it needs --dev.")]
+    [InlineData(new[] { "--dev", "--hat", "7" }, "Option '--hat' needs an order from 1 to 6, optionally ':' and a level from 1 to 3 (as 4 or 4:2), not '7'.")]
+    [InlineData(new[] { "--dev", "--coat=3:0" }, "Option '--coat' needs an order from 1 to 6")]
+    [InlineData(new[] { "--dev", "--hat", "3:2:1" }, "Option '--hat' needs an order from 1 to 6")]
+    public void A_bad_outfit_override_is_refused_with_the_usage(string[] args, string message)
+    {
+        var run = Start(null, args);
+        Assert.True(run.ExitCode == 2, $"exited with {run.ExitCode}: {run.Errors}");
+        NoStackTrace(run);
+        Assert.StartsWith(message, run.Errors.TrimStart());
+        Assert.Contains("--hat N[:L]", run.Errors);
+    }
+
+    [Theory]
     [InlineData(null, "neither DISPLAY nor WAYLAND_DISPLAY is set")]
     [InlineData(":93", "the X display ':93' does not accept a connection")]
     public void Without_a_display_it_says_how_to_run_on_a_virtual_screen(string? display, string why)

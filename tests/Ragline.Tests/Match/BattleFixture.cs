@@ -82,6 +82,12 @@ public sealed class BattleFixture : IDisposable
     /// </summary>
     public bool PassiveEnemies { get; set; } = true;
 
+    /// <summary>
+    /// Answers the weapon offer before the last wave with "No, thanks" as soon as it shows, as a player who wants
+    /// to go on would: the offer stops game time until it is answered.
+    /// </summary>
+    public bool DeclinesWeaponOffer { get; set; } = true;
+
     public void Frames(int frames)
     {
         for (var i = 0; i < frames; i++) Step();
@@ -119,6 +125,7 @@ public sealed class BattleFixture : IDisposable
         }
 
         World.Frame(StepHelper.Frame60);
+        if (DeclinesWeaponOffer && Battle?.swapWeaponUI is { IsShown: true } offer) offer.ClickNoThank();
     }
 
     /// <summary>Steps frames until <paramref name="condition"/> holds, at most <paramref name="maxSeconds"/>.</summary>

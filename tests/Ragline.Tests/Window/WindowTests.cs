@@ -58,6 +58,28 @@ public sealed class WindowTests : GameTest
     }
 
     [WindowFact]
+    public void TheDevelopersOutfitIsWornByThePlayerInBattle()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragline-outfit-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "outfit.png");
+            var run = HostProcess.Run(Timeout, "--dev", "--level", "1", "--hat", "4", "--coat", "4", "--frames", "180", "--screenshot", shot, "--seed", "3",
+                "--data-dir", Path.Combine(folder.FullName, "data"));
+            Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
+            var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
+            // The player starts on the left half: the wizard hat's deep purple and the flame robe's red.
+            var half = picture.Width / 2;
+            Assert.True(Count(picture, (60, 30, 140), 0, half) > 40, "the wizard hat is drawn");
+            Assert.True(Count(picture, (212, 62, 30), 0, half) > 300, "the flame robe is drawn");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void TheGameStartsThroughTheLoaderAtTheMainMenu()
     {
         var folder = Directory.CreateTempSubdirectory("ragline-menu-");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
+using Ragline.Game.Content.Outfits;
 using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Content.Weapons;
 using Ragline.Game.Combat;
@@ -20,7 +21,7 @@ public static class BattleStickmen
     {
         var root = w.Instantiate(Stickman.Player, Vector3.Zero, Quaternion.Identity);
         BrainArming.AddWalker(root);
-        root.AddComponent<CharacterOutfit>();
+        OutfitDressing.Dress(root);
         WeaponArming.ArmEveryPlayerKind(root);
         PunchArming.ArmWithFists(root);
         return root;

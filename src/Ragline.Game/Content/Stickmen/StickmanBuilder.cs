@@ -26,7 +26,7 @@ internal static partial class StickmanBuilder
         info.canTakeWeapon = isPlayer;
         var renderer = root.AddComponent<CharacterRenderer>();
         info.characterRenderer = renderer;
-        root.AddComponent<CharacterParticles>();
+        var particles = root.AddComponent<CharacterParticles>();
         var mirror = root.AddComponent<LimbMirror>();
         var rotation = isPlayer ? root.AddComponent<CharacterRotation>() : root.AddComponent<CharacterRotation_Enemy>();
         var movement = root.AddComponent<CharacterMovement>();
@@ -121,6 +121,7 @@ internal static partial class StickmanBuilder
         ApplyStrengths(root, tuning);
         AddLines(root, renderer, bodies, mirror);
         renderer.SetColor(color, true);
+        AddEffects(root, particles, bodies, headSlot, color);
         root.AddComponent<StickmanSelfCollision>();
         return root;
     }
