@@ -208,6 +208,8 @@ public partial class CharacterWeapon_Shield : CharacterWeapon
         joint.XMotion = motion;
         joint.YMotion = motion;
         joint.ZMotion = motion;
+        // The hold's projection would snap a free shield straight back to the hand.
+        joint.ProjectionMode = free ? JointProjectionMode.None : JointProjectionMode.PositionAndRotation;
     }
 
     /// <summary>The left hand holds the shield's strap.</summary>
