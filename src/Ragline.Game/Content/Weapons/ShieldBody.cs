@@ -16,10 +16,10 @@ namespace Ragline.Game.Content.Weapons;
 public static class ShieldBody
 {
     /// <summary>Slab from rim to rim, units: chest to knee on a stickman.</summary>
-    public const float Length = 1.2f;
+    public const float Length = 1.3f;
 
     /// <summary>Slab thickness as drawn and struck, units.</summary>
-    public const float Thickness = 0.24f;
+    public const float Thickness = 0.3f;
 
     /// <summary>Kilograms; heavier than the sword, still light next to the forearm that carries it.</summary>
     public const float Mass = 2.5f;
@@ -29,6 +29,7 @@ public static class ShieldBody
 
     private static readonly Color Rim = Color.FromBytes(70, 52, 34);
     private static readonly Color Boss = Color.FromBytes(222, 176, 64);
+    private static readonly Color Band = Color.FromBytes(236, 226, 200);
 
     public static Template Shield { get; } = new("Shield", w => Build<Weapon_Shield>(w, WeaponKinds.Shield, (s, strap, spin) =>
     {
@@ -53,13 +54,17 @@ public static class ShieldBody
         {
             levels[i] = new GameObject("Level" + (i + 1), look.Transform);
             WeaponBodyBuilder.Box(levels[i].Transform, "Rim", Vector3.Zero, new Vector2(Length, Thickness), Rim, 0);
-            WeaponBodyBuilder.Box(levels[i].Transform, "Face", Vector3.Zero, new Vector2(Length - 0.1f, Thickness - 0.09f), kind.LevelColors[i], 1);
+            WeaponBodyBuilder.Box(levels[i].Transform, "Face", Vector3.Zero, new Vector2(Length - 0.12f, Thickness - 0.1f), kind.LevelColors[i], 1);
+            // The face's painted band and the studs round the rim: what makes a slab read as a shield.
+            WeaponBodyBuilder.Box(levels[i].Transform, "Band", Vector3.Zero, new Vector2(Length - 0.3f, 0.06f), Band, 2);
+            for (var end = -1; end <= 1; end += 2)
+                WeaponBodyBuilder.Disc(levels[i].Transform, "Stud", new Vector3(end * (Length / 2f - 0.12f), 0f, 0f), 0.1f, Boss, 3);
         }
 
         weapon.level1 = levels[0];
         weapon.level2 = levels[1];
         weapon.level3 = levels[2];
-        WeaponBodyBuilder.Disc(look.Transform, "Boss", Vector3.Zero, 0.26f, Boss, 2);
+        WeaponBodyBuilder.Disc(look.Transform, "Boss", Vector3.Zero, 0.42f, Boss, 4);
         var strap = new GameObject("Strap", root.Transform);
         strap.Transform.LocalPosition = new Vector3(0.32f, 0f, 0f);
 

@@ -55,7 +55,7 @@ public static class WeaponKinds
 
     // Enemies fight at one level, so their bodies keep one colour.
     private static readonly WeaponKind Enemy2Row = new("Enemy 2 Shield", 0, 2, WeaponBodies.Enemy2, WeaponParameters.Enemy2,
-        ShieldMarkers.Add, WeaponUser.Of<CharacterWeapon_Shield, ShieldHelper>((u, m) => u.shieldHelper = m), [Dark, Dark, Dark]);
+        ShieldMarkers.Add, WeaponUser.Of<CharacterWeapon_Shield, ShieldHelper>((u, m) => u.shieldHelper = m), Same(Color.FromBytes(150, 60, 45)));
     private static readonly WeaponKind Enemy7Row = Unbuilt("Enemy 7 Spear", 0, 7, WeaponBodies.Enemy7, [Dark, Dark, Dark]);
     private static readonly WeaponKind Enemy8Row = Unbuilt("Enemy 8 Hammer", 0, 8, WeaponBodies.Enemy8, [Dark, Dark, Dark]);
     private static readonly WeaponKind Enemy9Row = Unbuilt("Enemy 9 Staff", 0, 9, WeaponBodies.Enemy9, Same(Color.FromBytes(140, 90, 200)));
