@@ -1,4 +1,7 @@
+using System.Numerics;
+using Ragline.Engine.Physics;
 using Ragline.Game.Combat;
+using Ragline.Game.Content.Skills;
 using Ragline.Game.Control;
 using Ragline.Tests.Support;
 
@@ -48,22 +51,25 @@ public class FistThrowerTests : GameTest
         Assert.All(after.Zip(after.Skip(1)), p => Assert.InRange(p.Second - p.First, 0.95f, 1.05f));
     }
 
-    [Fact]
-    public void A_fist_that_flies_out_without_a_hit_ends_the_streak()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fist_that_ages_out_or_flies_over_the_top_of_the_view_without_a_hit_ends_the_streak(bool overTheTop)
     {
         var d = new MeleeDuel(6, 0f, -7f);
         var brain = (AIEnemy6PunchSkill)d.Brain;
-        // A target high above: the fist flies up and away and meets nobody.
         d.Player.GameObject.SetActive(false);
         d.F.Frames(1);
         brain.hitcount = 2;
-        var fist = d.F.World.Instantiate(Ragline.Game.Content.Skills.ThrownFistTemplate.Skill_Enemy6,
-            d.Enemy.MainPosition + new System.Numerics.Vector3(0f, 30f, 0f), System.Numerics.Quaternion.Identity).GetComponent<Skill_Enemy6>()!;
+        // Hanging in the air beside the thrower, or high above the camera: it meets nobody.
+        var at = overTheTop ? new Vector3(0f, d.Battle.mainCamera!.OrthographicSize + 5f, 0f) : d.Enemy.MainPosition + new Vector3(0f, 1f, 20f);
+        var fist = d.F.World.Instantiate(ThrownFistTemplate.Skill_Enemy6, at, Quaternion.Identity).GetComponent<Skill_Enemy6>()!;
+        fist.GetComponent<Rigidbody>()!.UseGravity = false;
         fist.aiEnemy = brain;
         fist.GameObject.SetActive(true);
 
         d.F.Seconds(1f);
-        Assert.Equal(2, brain.hitcount);
+        Assert.Equal(overTheTop ? 0 : 2, brain.hitcount);
         d.F.Seconds(1.2f);
 
         Assert.False(fist.Exists);

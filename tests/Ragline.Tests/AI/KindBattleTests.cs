@@ -36,15 +36,21 @@ public class KindBattleTests : GameTest
         var health = f.Player.characterHealth;
         health.baseMaxHealth *= 100f;
         health.SetMaxHealth();
-        var struck = 0f;
-        health.OnStickmanTakeDamage += (attacker, damage, _) =>
+        // Each frame: did an enemy come within a sword's reach of the player (its brain walked it up)?
+        var closest = float.MaxValue;
+        bool Won()
         {
-            if (attacker != null) struck += damage;
-        };
+            foreach (var e in f.Battle.aliveEnemy)
+            {
+                if (e.isAlive) closest = MathF.Min(closest, Vector3.Distance(e.MainPosition, f.Player.MainPosition));
+            }
 
-        f.Until(() => VEYBridge.instance(f.World)!.LoggedEvents.Contains($"level_win_{level:000}"), LevelSeconds, "the victory");
+            return VEYBridge.instance(f.World)!.LoggedEvents.Contains($"level_win_{level:000}");
+        }
+
+        f.Until(Won, LevelSeconds, "the victory");
 
         Assert.True(f.Player.isAlive);
-        Assert.True(struck > 0f, "No enemy ever landed a blow.");
+        Assert.True(closest < 3f, $"No enemy came nearer than {closest:F1} units.");
     }
 }

@@ -3,13 +3,15 @@ using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Character;
 using Ragline.Game.Control;
+using Ragline.Game.Match;
 
 namespace Ragline.Game.Combat;
 
 /// <summary>
 /// A thrown fist: flies by the throw's impulse and meets the ground. Its first body part takes the hit and
 /// counts one more in its thrower's streak; the ground stops it harmlessly; one that ages out without a hit
-/// ends the streak. Its thrower's own colliders are set to ignore it when it is thrown.
+/// ends the streak, as does one that flies out over the top of the battle camera's view. Its thrower's own colliders are set
+/// to ignore it when it is thrown.
 /// </summary>
 public class Skill_Enemy6 : Weapon_Skill
 {
@@ -28,9 +30,16 @@ public class Skill_Enemy6 : Weapon_Skill
     {
         sinceSpawn += Time.DeltaTime;
         if (owner != null && cols.Count > 0 && cols[0].GameObject.Layer != owner.layerInteractGroundSkill) SetLayer(owner.layerInteractGroundSkill);
-        if (sinceSpawn <= timeDestroy) return;
+        if (sinceSpawn <= timeDestroy && InView()) return;
         Destroy(GameObject);
         if (aiEnemy != null && aiEnemy.Exists && hitPart == null) aiEnemy.hitcount = 0;
+    }
+
+    /// <summary>Whether the fist is still below the top of the battle camera's view (always, without a battle).</summary>
+    private bool InView()
+    {
+        var camera = StickmanLamChoVui.instance(World)?.mainCamera;
+        return camera == null || Transform.Position.Y - camera.Transform.Position.Y <= camera.OrthographicSize;
     }
 
     protected override void OnCollisionEnter(Collision collision)
