@@ -25,6 +25,7 @@ public partial class CharacterWeapon_Shield
     private const float GuardEnd = 6f;
 
     private readonly List<CharacterInformation> _pulled = new();
+    private readonly CharacterInformation[] _player = new CharacterInformation[1];
 
     protected override void PlaySkill1()
     {
@@ -127,8 +128,10 @@ public partial class CharacterWeapon_Shield
         var main = info?.mainRig;
         if (main == null) return;
         var own = main.Position;
-        foreach (var enemy in Opponents())
+        var opponents = Opponents();
+        for (var i = 0; i < opponents.Count; i++)
         {
+            var enemy = opponents[i];
             if (enemy == null || !enemy.Exists || !enemy.isAlive) continue;
             var at = enemy.MainPosition;
             var side = at.Z - own.Z >= 0f ? 1f : -1f;
@@ -165,7 +168,9 @@ public partial class CharacterWeapon_Shield
         var battle = StickmanLamChoVui.instance(World);
         if (battle == null) return [];
         if (battle.player == info) return battle.aliveEnemy;
-        return battle.player != null ? [battle.player] : [];
+        if (battle.player == null) return [];
+        _player[0] = battle.player;
+        return _player;
     }
 
     protected override void PlaySkill3()
