@@ -22,7 +22,7 @@ public static class EnemyTemplates
         new(1, "brawler", false, 1f, 1f, 1f, BrainArming.BrawlerHitPause, BrainArming.AddPunchBrain),
         new(2, "shield bearer", false, 1.1f, 1f, 1f, 3f, EnemyArming.ArmShieldBearer),
         new(3, "swordsman", false, 1f, 1f, 1f, 3f, EnemyArming.ArmSwordsman),
-        new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 1.25f, EnemyArming.ArmSwordMaster),
+        new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 2f, EnemyArming.ArmSwordMaster),
         new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f, EnemyArming.ArmWanderingShieldBearer),
         new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f, EnemyArming.ArmFistThrower),
         new(7, "spearman", false, 1f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),

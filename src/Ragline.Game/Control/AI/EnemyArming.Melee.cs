@@ -24,7 +24,7 @@ public static partial class EnemyArming
     /// The sword master's physical damage bonus, percent: what the special strike doubles (a bonus of 0 would
     /// double to nothing).
     /// </summary>
-    public const float SwordMasterBonus = 50f;
+    public const float SwordMasterBonus = 25f;
 
     /// <summary>
     /// The swordsman's physical damage bonus, percent: it swings the player's sword, whose cuts would fell a
