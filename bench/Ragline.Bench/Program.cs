@@ -2,12 +2,13 @@ using Ragline.Bench.Soak;
 
 namespace Ragline.Bench;
 
-/// <summary>Runs every benchmark, or only those whose names are given as arguments; <c>soak</c> plays the battle report instead.</summary>
+/// <summary>Runs every benchmark, or only those whose names are given as arguments; <c>soak</c> plays the battle report instead, <c>duels</c> the enemy kinds one by one.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "soak") return RunSoak(args[1..]);
+        if (args.Length > 0 && args[0] == "duels") return KindDuels.Run(args[1..], Console.Out);
         var all = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)

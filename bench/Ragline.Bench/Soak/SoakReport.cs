@@ -77,7 +77,7 @@ public sealed class SoakReport(SoakOptions options, IReadOnlyList<SoakBattleResu
             $"soak: {Battles.Count} battles on levels {Options.FirstLevel}-{Options.FinalLevel}, up to {Options.Seconds:0} simulated s each, " +
             $"{Options.Threads} threads, seed {Options.Seed}: {all.SimulatedSeconds:0} simulated s in {WallSeconds:0.0} wall s");
         output.WriteLine(Line("", "battles", "sim s", "runaway", "repair", "out frame", "out arena", "sunk", "flown",
-            "joint max", "p99.9", "knots", "upright", "won", "lost", "timeout", "errors"));
+            "joint max", "p99.9", "knots", "upright", "won", "lost", "timeout", "win rate", "errors"));
         var rows = Rows();
         var minuteRows = rows.Count(r => r.Label.StartsWith("minute", StringComparison.Ordinal));
         for (var i = 0; i < rows.Count; i++)
@@ -86,7 +86,7 @@ public sealed class SoakReport(SoakOptions options, IReadOnlyList<SoakBattleResu
             var (label, f) = rows[i];
             output.WriteLine(Line(label, N(f.Battles), f.SimulatedSeconds.ToString("0", CultureInfo.InvariantCulture),
                 N(f.RunawayHolds), N(f.NonFiniteRepairs), N(f.BodiesOutOfFrame), N(f.StickmenOutOfArena), N(f.BodiesBelowGround),
-                N(f.BodiesAboveView), U(f.JointMax), U(f.JointPercentile(0.999)), N(f.Knots), P(f.UprightShare), N(f.Won), N(f.Lost), N(f.TimedOut), N(f.Errors)));
+                N(f.BodiesAboveView), U(f.JointMax), U(f.JointPercentile(0.999)), N(f.Knots), P(f.UprightShare), N(f.Won), N(f.Lost), N(f.TimedOut), WinRate(f), N(f.Errors)));
         }
 
         output.WriteLine();
@@ -95,7 +95,8 @@ public sealed class SoakReport(SoakOptions options, IReadOnlyList<SoakBattleResu
         output.WriteLine("a stickman's height below the ground or above the view; joint max / p99.9: anchor separation, units, over");
         output.WriteLine($"{all.JointSamples:N0} joint samples (p99.9 to 1 %); knots: stickmen of two sides overlapping more than " +
             $"{BattleSampler.KnotDepth} for over {BattleSampler.KnotSeconds} s; upright: share of the player's time alive and not stunned with");
-        output.WriteLine($"its head at least {BattleSampler.UprightShare} of its standing height above its lower foot, or in its own jump's flight its torso within 30° of upright; minute rows count a battle's end in the minute it ended.");
+        output.WriteLine($"its head at least {BattleSampler.UprightShare} of its standing height above its lower foot, or in its own jump's flight its torso within 30° of upright; minute rows count a battle's end in the minute it ended;");
+        output.WriteLine("win rate: battles won over those won, lost and timed out.");
         var untracked = Battles.Sum(b => b.Untracked);
         output.WriteLine($"logged warnings {all.Warnings}; sampling allocated {all.SamplerBytes} bytes" +
             (untracked > 0 ? $"; {untracked} sightings beyond the sampler's capacities" : ""));
@@ -134,13 +135,20 @@ public sealed class SoakReport(SoakOptions options, IReadOnlyList<SoakBattleResu
             f.JointPercentile(0.999).ToString("0.#####", c), f.JointSamples, f.Knots, f.UprightShare.ToString("0.###", c), f.Won, f.Lost, f.TimedOut, f.Errors, f.Warnings);
     }
 
+    /// <summary>Share of the battles that ended, or timed out, in this row that were won.</summary>
+    private static string WinRate(SoakFigures f)
+    {
+        var ended = f.Won + f.Lost + f.TimedOut;
+        return ended == 0 ? "-" : P((double)f.Won / ended);
+    }
+
     private static string N(long n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static string P(double share) => share.ToString("0%", CultureInfo.InvariantCulture);
 
     private static string U(float units) => units.ToString("0.000", CultureInfo.InvariantCulture);
 
-    private static readonly int[] Widths = [11, 7, 7, 7, 6, 9, 9, 5, 5, 9, 7, 5, 7, 4, 4, 7, 6];
+    private static readonly int[] Widths = [11, 7, 7, 7, 6, 9, 9, 5, 5, 9, 7, 5, 7, 4, 4, 7, 8, 6];
 
     private static string Line(params string[] cells)
     {

@@ -4,7 +4,7 @@ using Ragline.Engine.Tweening;
 
 namespace Ragline.Game.Combat;
 
-/// <summary>Markers and rotation tweens of the shield; attack3_Tween moves, the other tweens turn's moves.</summary>
+/// <summary>Markers and tweens of the shield's moves; attack3_Tween moves a marker, the other tweens turn one.</summary>
 public class ShieldHelper : AimHelper
 {
     public Transform? idlePosition;
@@ -18,6 +18,9 @@ public class ShieldHelper : AimHelper
     public Transform? attack2_ForwardRot;
     public Transform? attack3_BehindPosition;
     public Vector3Tween? attack3_Tween;
+
+    /// <summary>The point <see cref="attack3_Tween"/> carries out and back; the thrown shield is driven after it.</summary>
+    public Transform? attack3_ThrowPos;
     public Transform? skill1_DownPos;
     public Transform? skill1_DownRot;
     public Transform? skill2_UpPos;

@@ -9,8 +9,8 @@ using Ragline.Game.Match;
 namespace Ragline.Game.Content.Enemies;
 
 /// <summary>
-/// The twelve enemy templates, one per kind, on the stickman base in their kind colours. Until the kinds get
-/// their own weapons and brains every one fights bare-handed with the base brain.
+/// The twelve enemy templates, one per kind, on the stickman base in their kind colours. Each row's arming
+/// gives the kind its weapon and brain; kinds without their own yet fight bare-handed as brawlers.
 /// </summary>
 public static class EnemyTemplates
 {
@@ -20,11 +20,11 @@ public static class EnemyTemplates
     public static readonly EnemyKind[] Kinds =
     [
         new(1, "brawler", false, 1f, 1f, 1f, BrainArming.BrawlerHitPause, BrainArming.AddPunchBrain),
-        new(2, "shield bearer", false, 1.1f, 1f, 1f, 3f, BrainArming.AddPunchBrain),
-        new(3, "swordsman", false, 1f, 1f, 1f, 3f, BrainArming.AddPunchBrain),
-        new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 1.25f, BrainArming.AddPunchBrain),
-        new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
-        new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
+        new(2, "shield bearer", false, 1.1f, 1f, 1f, 3f, EnemyArming.ArmShieldBearer),
+        new(3, "swordsman", false, 1f, 1f, 1f, 3f, EnemyArming.ArmSwordsman),
+        new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 2f, EnemyArming.ArmSwordMaster),
+        new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f, EnemyArming.ArmWanderingShieldBearer),
+        new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f, EnemyArming.ArmFistThrower),
         new(7, "spearman", false, 1f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
         new(8, "battle caster", true, 2.5f, 1.5f, 1.25f, 1f, BrainArming.AddPunchBrain),
         new(9, "sorcerer", false, 0.9f, 1f, 1.1f, 2.5f, BrainArming.AddPunchBrain),

@@ -46,14 +46,16 @@ public static class WeaponKinds
         HammerMarkers.Add, WeaponUser.Of<CharacterWeapon_Hammer, HammerHelper>((u, m) => u.hammerHelper = m),
         [Color.FromBytes(128, 118, 108), Color.FromBytes(60, 165, 150), Color.FromBytes(235, 185, 60)]);
     private static readonly WeaponKind ClawRow = Unbuilt("Claw", 6, 0, WeaponBodies.Claw, SteelLevels);
-    private static readonly WeaponKind ShieldRow = Unbuilt("Shield", 7, 0, WeaponBodies.Shield,
+    private static readonly WeaponKind ShieldRow = new("Shield", 7, 0, WeaponBodies.Shield, WeaponParameters.Shield,
+        ShieldMarkers.Add, WeaponUser.Of<CharacterWeapon_Shield, ShieldHelper>((u, m) => u.shieldHelper = m),
         [Color.FromBytes(150, 110, 60), Color.FromBytes(90, 120, 170), Color.FromBytes(200, 140, 60)]);
     private static readonly WeaponKind GlaiveRow = Unbuilt("Glaive", 8, 0, WeaponBodies.Glaive, SteelLevels);
     private static readonly WeaponKind BladeRow = Unbuilt("Blade", 9, 0, WeaponBodies.Blade, SteelLevels);
     private static readonly WeaponKind AxeRow = Unbuilt("Axe", 10, 0, WeaponBodies.Axe, SteelLevels);
 
     // Enemies fight at one level, so their bodies keep one colour.
-    private static readonly WeaponKind Enemy2Row = Unbuilt("Enemy 2 Shield", 0, 2, WeaponBodies.Enemy2, [Dark, Dark, Dark]);
+    private static readonly WeaponKind Enemy2Row = new("Enemy 2 Shield", 0, 2, WeaponBodies.Enemy2, WeaponParameters.Enemy2,
+        ShieldMarkers.Add, WeaponUser.Of<CharacterWeapon_Shield, ShieldHelper>((u, m) => u.shieldHelper = m), Same(Color.FromBytes(150, 60, 45)));
     private static readonly WeaponKind Enemy7Row = Unbuilt("Enemy 7 Spear", 0, 7, WeaponBodies.Enemy7, [Dark, Dark, Dark]);
     private static readonly WeaponKind Enemy8Row = Unbuilt("Enemy 8 Hammer", 0, 8, WeaponBodies.Enemy8, [Dark, Dark, Dark]);
     private static readonly WeaponKind Enemy9Row = Unbuilt("Enemy 9 Staff", 0, 9, WeaponBodies.Enemy9, Same(Color.FromBytes(140, 90, 200)));

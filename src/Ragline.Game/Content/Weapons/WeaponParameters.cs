@@ -4,7 +4,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
-/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's and hammer's are tuned; the other player kinds take first
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's, hammer's and shield's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
 /// carry a standing stickman struck on the chest or hip one to two body heights away, and its chain of three fells
@@ -194,6 +194,61 @@ public static class WeaponParameters
         damageCooldownSkill3 = 0.2f,
     }));
 
+    private static readonly Lazy<WeaponParameter> ShieldRecord = new(() => Checked("Shield", new WeaponParameter
+    {
+        criticalChanceLevel1 = 5,
+        criticalChanceLevel2 = 8,
+        criticalChanceLevel3 = 12,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1800f,
+        // Blunt bashes that shove hard: a high one straight back, a low one that lifts; the thrown shield can
+        // strike on its way out and again on its way back.
+        baseDamageAttack1 = 16f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 2000f,
+        damageCooldownAttack1 = 0.4f,
+        baseDamageAttack2 = 16f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1900f,
+        damageCooldownAttack2 = 0.4f,
+        baseDamageAttack3 = 22f,
+        forceTypeAttack3 = ForceType.forward,
+        forceAttack3 = 1800f,
+        damageCooldownAttack3 = 0.5f,
+        // The charge ploughs through; the vortex's blast is the one hit of skill 2; the spinning guard hits
+        // every quarter second for six seconds.
+        baseDamageSkill1 = 30f,
+        conSumSkill1 = 40f,
+        forceTypeSkill1 = ForceType.forward,
+        forceSkill1 = 2600f,
+        damageCooldownSkill1 = 0.5f,
+        baseDamageSkill2 = 60f,
+        conSumSkill2 = 60f,
+        forceTypeSkill2 = ForceType.up,
+        forceSkill2 = 3000f,
+        damageCooldownSkill2 = 0.5f,
+        baseDamageSkill3 = 12f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 1200f,
+        damageCooldownSkill3 = 0.25f,
+    }));
+
+    private static readonly Lazy<WeaponParameter> Enemy2Record = new(() => Checked("Enemy 2 Shield", new WeaponParameter
+    {
+        levelWeaponIncreaseDamage = 1f,
+        defaultForce = 1500f,
+        // The shield bearer's two bashes: as hard as a brawler's punch, with more shove.
+        baseDamageAttack1 = 10f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1600f,
+        damageCooldownAttack1 = 0.5f,
+        baseDamageAttack2 = 10f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1500f,
+        damageCooldownAttack2 = 0.5f,
+    }));
+
     private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
 
     /// <summary>The sword's record.</summary>
@@ -210,6 +265,12 @@ public static class WeaponParameters
 
     /// <summary>The katana's record.</summary>
     public static WeaponParameter Katana => KatanaRecord.Value;
+
+    /// <summary>The shield's record.</summary>
+    public static WeaponParameter Shield => ShieldRecord.Value;
+
+    /// <summary>Enemy 2's shield's record.</summary>
+    public static WeaponParameter Enemy2 => Enemy2Record.Value;
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;
