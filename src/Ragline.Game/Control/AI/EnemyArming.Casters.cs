@@ -17,23 +17,24 @@ public static partial class EnemyArming
 
     /// <summary>
     /// The sorcerer looses bolts from this far (horizontally), with this many seconds between bolts and
-    /// between two callings of the fallen.
+    /// between two callings of the fallen. The callings are far apart: each brings back three, and a wave of
+    /// several sorcerers calling every few seconds could not be cleared.
     /// </summary>
     public const float SorcererReach = 9f;
 
-    public const float SorcererAttackDelay = 3f;
-    public const float SorcererSkillDelay = 12f;
+    public const float SorcererAttackDelay = 5.5f;
+    public const float SorcererSkillDelay = 20f;
 
     /// <summary>The heavy's cleave: its reach and the seconds between two.</summary>
     public const float HeavyReach = 2.4f;
 
-    public const float HeavyAttackDelay = 3f;
+    public const float HeavyAttackDelay = 5f;
 
     /// <summary>The warlock's jab: its reach and the seconds between two; seconds between two lunges.</summary>
     public const float WarlockReach = 1.8f;
 
-    public const float WarlockAttackDelay = 2.5f;
-    public const float WarlockSkillDelay = 7f;
+    public const float WarlockAttackDelay = 3.5f;
+    public const float WarlockSkillDelay = 8f;
 
     /// <summary>Seconds between two of the summoner's rains.</summary>
     public const float SummonerSkillDelay = 6f;
