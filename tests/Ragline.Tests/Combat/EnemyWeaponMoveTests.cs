@@ -52,6 +52,17 @@ public class EnemyWeaponMoveTests : GameTest
         Assert.False(user.canDealingDamage);
 
         var spawned = new HashSet<Weapon_Skill>();
+        var now = new List<Weapon_Skill>();
+        void Collect()
+        {
+            now.Clear();
+            k.F.World.FindObjectsOfType(now);
+            foreach (var s in now)
+            {
+                if (s.GetType().Name == skillObject) spawned.Add(s);
+            }
+        }
+
         var played = 0f;
         var dealt = false;
         Request(user, action);
@@ -60,12 +71,7 @@ public class EnemyWeaponMoveTests : GameTest
             k.F.Frames(1);
             played += 1f / 60f;
             if (user.fightingStatus == action) dealt |= user.canDealingDamage;
-            var now = new List<Weapon_Skill>();
-            k.F.World.FindObjectsOfType(now);
-            foreach (var s in now)
-            {
-                if (s.GetType().Name == skillObject) spawned.Add(s);
-            }
+            Collect();
         }
 
         Assert.False(user.AnyRequest, $"{action} of kind {kind} still runs after {played:F2} s.");
@@ -74,19 +80,14 @@ public class EnemyWeaponMoveTests : GameTest
         for (var i = 0; i < 6; i++)
         {
             k.F.Frames(1);
-            var now = new List<Weapon_Skill>();
-            k.F.World.FindObjectsOfType(now);
-            foreach (var s in now)
-            {
-                if (s.GetType().Name == skillObject) spawned.Add(s);
-            }
+            Collect();
         }
 
         Assert.False(user.canDealingDamage);
         Assert.Equal(Fighting_Status.idle, user.fightingStatus);
         if (action < Fighting_Status.skill1) Assert.True(dealt, "The attack never reached its hitting phase.");
         Assert.Equal(count, spawned.Count);
-        Assert.True(user.equipingWeapon!.Exists && user.Enemy().isAlive);
+        Assert.True(user.equipingWeapon!.Exists && k.Enemy.isAlive);
     }
 
     [Fact]
@@ -125,9 +126,25 @@ public class EnemyWeaponMoveTests : GameTest
         Assert.False(k.User.AnyRequest);
         Assert.Equal(1, Count<SkillEnemy8>(k.F.World) + Count<SkillEnemy8_1>(k.F.World));
     }
-}
 
-internal static class EnemyUserExtensions
-{
-    public static Ragline.Game.Character.CharacterInformation Enemy(this CharacterWeapon user) => user.info!;
+    [Fact]
+    public void A_bolt_at_a_target_overhead_flies_up_at_it_but_no_steeper_than_the_staff_allows()
+    {
+        var k = new EnemyKindFixture(9, playerZ: -1.5f, brainOn: false);
+        k.PinPlayer();
+        foreach (var rb in k.Player.rigidbodies) rb.Position += new System.Numerics.Vector3(0f, 8f, 0f);
+        k.F.Frames(3);
+        k.User.canPlayAttack1 = true;
+        Skill_Enemy9? bolt = null;
+        for (var i = 0; i < 120 && bolt == null; i++)
+        {
+            k.F.Frames(1);
+            bolt = k.F.World.FindObjectOfType<Skill_Enemy9>();
+        }
+
+        Assert.NotNull(bolt);
+        var most = MathF.Sin(CharacterWeapon_Enemy9.SteepestBolt * MathF.PI / 180f);
+        Assert.InRange(bolt.Heading.Y, most - 0.02f, most + 0.02f);
+        Assert.True(bolt.Heading.Z < 0f, "The bolt flew away from its target.");
+    }
 }

@@ -30,6 +30,7 @@ public class CharacterWeapon_Enemy7 : EnemyWeaponUser
     {
         base.Awake();
         spearHelper ??= info?.GetComponentInChildren<SpearHelper>(true);
+        aimHelper ??= spearHelper;
         AIEnemy7Spear ??= info?.GetComponent<AIEnemy7Spear>();
     }
 

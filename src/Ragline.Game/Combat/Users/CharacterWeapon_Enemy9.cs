@@ -96,12 +96,25 @@ public class CharacterWeapon_Enemy9 : EnemyWeaponUser
         }
     }
 
-    // From the staff's head towards the target; straight ahead without one.
+    /// <summary>
+    /// Steepest a bolt flies, degrees from level: aimed at someone in mid-jump right overhead it went up out of the
+    /// view and flew on there until its lifetime ended.
+    /// </summary>
+    public const float SteepestBolt = 35f;
+
+    // From the staff's head towards the target (no steeper than SteepestBolt); straight ahead without one.
     private void LooseBolt()
     {
         if (weapon == null) return;
         var from = weapon.dauGay != null ? weapon.dauGay.Position : weapon.Transform.Position;
         var towards = Target is { } target ? VectorMath.Normalized(target.MainPosition - weapon.Transform.Position) : Forward(Dir);
+        var most = MathF.Sin(SteepestBolt * MathF.PI / 180f);
+        if (MathF.Abs(towards.Y) > most)
+        {
+            var side = towards.Z != 0f ? MathF.Sign(towards.Z) : -Dir;
+            towards = new Vector3(0f, MathF.Sign(towards.Y) * most, side * MathF.Sqrt(1f - most * most));
+        }
+
         var a = VectorMath.SignedAngle(Vector3.UnitZ, towards, Vector3.UnitX);
         weapon.SpawnSkill(weapon.Skill_Enemy9, from, new Vector3(a, 0f, 0f), this, info);
     }

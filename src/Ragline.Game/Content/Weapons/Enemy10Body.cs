@@ -27,12 +27,14 @@ public static class Enemy10Body
         WeaponBodyBuilder.Box(inner, "Grip", new Vector3(0f, 0f, 0f), new Vector2(0.45f, 0.11f), Color.FromBytes(60, 36, 30), 0);
         WeaponBodyBuilder.Box(inner, "Pommel", new Vector3(-0.25f, 0f, 0f), new Vector2(0.14f, 0.16f), Color.FromBytes(140, 110, 60), 1);
 
-        var level = OnlyLevel(weapon);
-        var steel = Color.FromBytes(150, 156, 170);
-        Polygon(level, "Blade", new Vector3(BladeStart + BladeLength / 2f, 0f, 0f), new Vector2(BladeLength, 0.32f),
-            [new(-0.5f, -0.5f), new(0.4f, -0.5f), new(0.5f, 0f), new(0.4f, 0.5f), new(-0.5f, 0.5f)], steel, 1);
-        WeaponBodyBuilder.Box(level, "Fuller", new Vector3(BladeStart + BladeLength * 0.45f, 0f, 0f), new Vector2(BladeLength * 0.75f, 0.06f), Color.FromBytes(90, 94, 106), 2);
-        WeaponBodyBuilder.Box(level, "Guard", new Vector3(BladeStart - 0.02f, 0f, 0f), new Vector2(0.12f, 0.62f), kind.LevelColors[0], 2);
+        EachLevel(weapon, kind.LevelColors, (level, levelColor) =>
+        {
+            var steel = Color.FromBytes(150, 156, 170);
+            Polygon(level, "Blade", new Vector3(BladeStart + BladeLength / 2f, 0f, 0f), new Vector2(BladeLength, 0.32f),
+                [new(-0.5f, -0.5f), new(0.4f, -0.5f), new(0.5f, 0f), new(0.4f, 0.5f), new(-0.5f, 0.5f)], steel, 1);
+            WeaponBodyBuilder.Box(level, "Fuller", new Vector3(BladeStart + BladeLength * 0.45f, 0f, 0f), new Vector2(BladeLength * 0.75f, 0.06f), Color.FromBytes(90, 94, 106), 2);
+            WeaponBodyBuilder.Box(level, "Guard", new Vector3(BladeStart - 0.02f, 0f, 0f), new Vector2(0.12f, 0.62f), levelColor, 2);
+        });
 
         var tip = new GameObject("dauKiem", root.Transform);
         tip.Transform.LocalPosition = new Vector3(BladeStart + BladeLength, 0f, 0f);

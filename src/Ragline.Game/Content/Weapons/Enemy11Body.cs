@@ -21,11 +21,12 @@ public static class Enemy11Body
     {
         var kind = WeaponKinds.Enemy11;
         var root = WeaponBodyBuilder.Root<Weapon_Enemy11>(world, kind.Name, kind.Order, Mass, out var weapon);
-        var level = OnlyLevel(weapon);
-        var glow = kind.LevelColors[0];
-        Polygon(level, "Spikes", new Vector3(0.3f, 0f, 0f), new Vector2(0.7f, 0.7f),
-            [new(-0.5f, 0f), new(0f, -0.5f), new(0.5f, -0.15f), new(0.5f, 0.15f), new(0f, 0.5f)], Color.FromBytes(60, 30, 40), 0);
-        Glow(level, new Vector3(0.25f, 0f, 0f), 0.45f, glow);
+        EachLevel(weapon, kind.LevelColors, (level, levelColor) =>
+        {
+            Polygon(level, "Spikes", new Vector3(0.3f, 0f, 0f), new Vector2(0.7f, 0.7f),
+                [new(-0.5f, 0f), new(0f, -0.5f), new(0.5f, -0.15f), new(0.5f, 0.15f), new(0f, 0.5f)], Color.FromBytes(60, 30, 40), 0);
+            Glow(level, new Vector3(0.25f, 0f, 0f), 0.45f, levelColor);
+        });
 
         var sparks = new GameObject("Sparks", root.Transform);
         sparks.Transform.LocalPosition = new Vector3(0.25f, 0f, 0f);
@@ -36,8 +37,8 @@ public static class Enemy11Body
         p.StartLifetime = new FloatRange(0.2f, 0.45f);
         p.StartSpeed = new FloatRange(1f, 3f);
         p.StartSize = new FloatRange(0.08f, 0.18f);
-        p.StartColor = glow;
-        p.EndTint = glow.WithAlpha(0f);
+        p.StartColor = kind.LevelColors[0];
+        p.EndTint = kind.LevelColors[0].WithAlpha(0f);
         p.SimulationSpace = ParticleSimulationSpace.World;
         weapon.particlesystem = p;
 

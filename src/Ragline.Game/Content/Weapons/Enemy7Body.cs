@@ -31,14 +31,15 @@ public static class Enemy7Body
         WeaponBodyBuilder.Box(inner, "Butt", new Vector3(ButtX, 0f, 0f), new Vector2(0.16f, 0.13f), iron, 1);
         WeaponBodyBuilder.Box(inner, "Ring", new Vector3(SecondGripX + 0.3f, 0f, 0f), new Vector2(0.07f, 0.12f), iron, 1);
 
-        var level = OnlyLevel(weapon);
-        var steel = kind.LevelColors[0];
-        // A long point with two barbs thrown back at the socket.
-        Polygon(level, "Head", new Vector3(SocketX + HeadLength / 2f, 0f, 0f), new Vector2(HeadLength, 0.42f),
-            [new(-0.5f, -0.12f), new(-0.25f, -0.5f), new(0.5f, 0f), new(-0.25f, 0.5f), new(-0.5f, 0.12f)], Color.FromBytes(170, 176, 188), 2);
-        Polygon(level, "Pennant", new Vector3(SocketX - 0.3f, -0.18f, 0f), new Vector2(0.45f, 0.3f),
-            [new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.2f, 0f), new(0.5f, -0.5f), new(-0.5f, -0.2f)], Color.FromBytes(170, 30, 30), 1);
-        WeaponBodyBuilder.Box(level, "Socket", new Vector3(SocketX, 0f, 0f), new Vector2(0.12f, 0.14f), steel, 2);
+        EachLevel(weapon, kind.LevelColors, (level, levelColor) =>
+        {
+            // A long point with two barbs thrown back at the socket.
+            Polygon(level, "Head", new Vector3(SocketX + HeadLength / 2f, 0f, 0f), new Vector2(HeadLength, 0.42f),
+                [new(-0.5f, -0.12f), new(-0.25f, -0.5f), new(0.5f, 0f), new(-0.25f, 0.5f), new(-0.5f, 0.12f)], Color.FromBytes(170, 176, 188), 2);
+            Polygon(level, "Pennant", new Vector3(SocketX - 0.3f, -0.18f, 0f), new Vector2(0.45f, 0.3f),
+                [new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.2f, 0f), new(0.5f, -0.5f), new(-0.5f, -0.2f)], Color.FromBytes(170, 30, 30), 1);
+            WeaponBodyBuilder.Box(level, "Socket", new Vector3(SocketX, 0f, 0f), new Vector2(0.12f, 0.14f), levelColor, 2);
+        });
 
         var grip = new GameObject("HoldPos2", root.Transform);
         grip.Transform.LocalPosition = new Vector3(SecondGripX, 0f, 0f);

@@ -29,12 +29,13 @@ public static class Enemy8Body
         WeaponBodyBuilder.Box(inner, "Haft", new Vector3(HeadX / 2f - 0.15f, 0f, 0f), new Vector2(HeadX + 0.1f, 0.13f), Color.FromBytes(70, 50, 36), 0);
         WeaponBodyBuilder.Box(inner, "Grip", Vector3.Zero, new Vector2(0.42f, 0.16f), Color.FromBytes(40, 28, 22), 1);
 
-        var level = OnlyLevel(weapon);
-        var head = kind.LevelColors[0];
-        WeaponBodyBuilder.Box(level, "Head", new Vector3(HeadX, 0f, 0f), HeadSize, head, 1);
-        WeaponBodyBuilder.Box(level, "FaceTop", new Vector3(HeadX, HeadSize.Y / 2f - 0.06f, 0f), new Vector2(HeadSize.X + 0.08f, 0.14f), MaceBody.Darker(head), 2);
-        WeaponBodyBuilder.Box(level, "FaceBottom", new Vector3(HeadX, -HeadSize.Y / 2f + 0.06f, 0f), new Vector2(HeadSize.X + 0.08f, 0.14f), MaceBody.Darker(head), 2);
-        Glow(level, new Vector3(HeadX, 0f, 0f), 0.3f, Ember);
+        EachLevel(weapon, kind.LevelColors, (level, levelColor) =>
+        {
+            WeaponBodyBuilder.Box(level, "Head", new Vector3(HeadX, 0f, 0f), HeadSize, levelColor, 1);
+            WeaponBodyBuilder.Box(level, "FaceTop", new Vector3(HeadX, HeadSize.Y / 2f - 0.06f, 0f), new Vector2(HeadSize.X + 0.08f, 0.14f), MaceBody.Darker(levelColor), 2);
+            WeaponBodyBuilder.Box(level, "FaceBottom", new Vector3(HeadX, -HeadSize.Y / 2f + 0.06f, 0f), new Vector2(HeadSize.X + 0.08f, 0.14f), MaceBody.Darker(levelColor), 2);
+            Glow(level, new Vector3(HeadX, 0f, 0f), 0.3f, Ember);
+        });
 
         WeaponBodyBuilder.BoxCollider(root, "HaftCollider", new Vector3(HeadX / 2f - 0.15f, 0f, 0f), new Vector3(HeadX - 0.3f, 0.14f, 0.3f), weapon);
         WeaponBodyBuilder.BoxCollider(root, "HeadCollider", new Vector3(HeadX, 0f, 0f), new Vector3(HeadSize.X, HeadSize.Y, 0.3f), weapon);

@@ -26,11 +26,13 @@ public static class Enemy9Body
         var wood = Color.FromBytes(110, 76, 50);
         WeaponBodyBuilder.Box(inner, "Staff", new Vector3((OrbX - 0.6f) / 2f, 0f, 0f), new Vector2(OrbX + 0.4f, 0.1f), wood, 0);
 
-        var level = OnlyLevel(weapon);
-        // Two prongs cradling the orb.
-        Polygon(level, "Crook", new Vector3(OrbX - 0.15f, 0f, 0f), new Vector2(0.5f, 0.5f),
-            [new(-0.5f, -0.1f), new(0.5f, -0.5f), new(0.2f, 0f), new(0.5f, 0.5f), new(-0.5f, 0.1f)], wood, 1);
-        Glow(level, new Vector3(OrbX, 0f, 0f), 0.36f, kind.LevelColors[0]);
+        EachLevel(weapon, kind.LevelColors, (level, levelColor) =>
+        {
+            // Two prongs cradling the orb.
+            Polygon(level, "Crook", new Vector3(OrbX - 0.15f, 0f, 0f), new Vector2(0.5f, 0.5f),
+                [new(-0.5f, -0.1f), new(0.5f, -0.5f), new(0.2f, 0f), new(0.5f, 0.5f), new(-0.5f, 0.1f)], wood, 1);
+            Glow(level, new Vector3(OrbX, 0f, 0f), 0.36f, levelColor);
+        });
 
         var tip = new GameObject("dauGay", root.Transform);
         tip.Transform.LocalPosition = new Vector3(OrbX + 0.3f, 0f, 0f);

@@ -35,11 +35,21 @@ public static class EnemyWeaponDrawing
         WeaponBodyBuilder.Disc(parent, "Core", at, diameter * 0.45f, Color.White.WithAlpha(0.85f), 3);
     }
 
-    /// <summary>The level object the drawing of a one-level enemy weapon hangs under.</summary>
-    public static Transform OnlyLevel(Weapon weapon)
+    /// <summary>
+    /// The three level objects of <paramref name="weapon"/>, each drawn by <paramref name="draw"/> in its level's
+    /// colour: an enemy fights at one level, but a body shows whichever level it is set to.
+    /// </summary>
+    public static void EachLevel(Weapon weapon, IReadOnlyList<Color> levelColors, Action<Transform, Color> draw)
     {
-        var level = new GameObject("Level1", weapon.transformWeapon!);
-        weapon.level1 = level;
-        return level.Transform;
+        var levels = new GameObject[3];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            levels[i] = new GameObject("Level" + (i + 1), weapon.transformWeapon!);
+            draw(levels[i].Transform, levelColors[i]);
+        }
+
+        weapon.level1 = levels[0];
+        weapon.level2 = levels[1];
+        weapon.level3 = levels[2];
     }
 }

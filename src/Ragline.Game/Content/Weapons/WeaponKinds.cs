@@ -59,7 +59,7 @@ public static class WeaponKinds
     private static readonly WeaponKind Enemy9Row = new("Enemy 9 Staff", 0, 9, WeaponBodies.Enemy9, WeaponParameters.Enemy9, Enemy9Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy9, Enemy9Helper>((u, m) => u.enemy9Helper = m), Same(Color.FromBytes(140, 90, 200)));
     private static readonly WeaponKind Enemy10Row = new("Enemy 10 Sword", 0, 10, WeaponBodies.Enemy10, WeaponParameters.Enemy10, Enemy10Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy10, Enemy10Helper>((u, m) => u.enemy10Helper = m), Same(Color.FromBytes(120, 96, 60)));
     private static readonly WeaponKind Enemy11Row = new("Enemy 11 Fist", 0, 11, WeaponBodies.Enemy11, WeaponParameters.Enemy11, Enemy11Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy11, Enemy11Helper>((u, m) => u.enemy11Helper = m), Same(Color.FromBytes(220, 80, 60)));
-    private static readonly WeaponKind Enemy12Row = new("Enemy 12 Sceptre", 0, 12, WeaponBodies.Enemy12, WeaponParameters.Enemy12, Enemy12Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy12, Enemy12Helper>((u, m) => u.enemy12Helper = m), [Dark, Dark, Dark]);
+    private static readonly WeaponKind Enemy12Row = new("Enemy 12 Sceptre", 0, 12, WeaponBodies.Enemy12, WeaponParameters.Enemy12, Enemy12Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy12, Enemy12Helper>((u, m) => u.enemy12Helper = m), Same(Color.FromBytes(110, 150, 255)));
 
     private static readonly Lazy<(IReadOnlyList<WeaponKind> Rows, WeaponKind?[] ByOrder, WeaponKind?[] ByEnemy, IReadOnlyList<WeaponKind> Playable)> Table =
         new(() => Indexed(Validate(
