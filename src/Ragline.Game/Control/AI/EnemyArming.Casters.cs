@@ -33,7 +33,7 @@ public static partial class EnemyArming
     /// <summary>The warlock's jab: its reach and the seconds between two; seconds between two lunges.</summary>
     public const float WarlockReach = 1.8f;
 
-    public const float WarlockAttackDelay = 3.5f;
+    public const float WarlockAttackDelay = 4f;
     public const float WarlockSkillDelay = 8f;
 
     /// <summary>Seconds between two of the summoner's rains.</summary>
