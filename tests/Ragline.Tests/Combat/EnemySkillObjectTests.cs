@@ -86,4 +86,23 @@ public class EnemySkillObjectTests : GameTest
 
         Assert.Equal(before - 7f, health.currentHealth, 3);
     }
+
+    [Fact]
+    public void A_sorcerers_bolt_that_flies_up_out_of_the_view_is_gone_and_one_in_view_flies_on()
+    {
+        using var f = new Ragline.Tests.Match.BattleFixture();
+        f.LoadLevel(1);
+        var camera = f.Battle.mainCamera!;
+        var at = camera.Transform.Position with { X = 0f };
+        var top = at.Y + camera.OrthographicSize;
+        var upwards = f.World.Instantiate(Ragline.Game.Content.Skills.SkillTemplates.Skill_Enemy9, at with { Y = top - 1f },
+            Ragline.Engine.Mathematics.VectorMath.Euler(-90f, 0f, 0f));
+        var level = f.World.Instantiate(Ragline.Game.Content.Skills.SkillTemplates.Skill_Enemy9, at with { Y = top - 1f }, Quaternion.Identity);
+        upwards.SetActive(true);
+        level.SetActive(true);
+
+        f.Seconds(0.3f);
+        Assert.True(upwards.IsDestroyed);
+        Assert.False(level.IsDestroyed);
+    }
 }
