@@ -55,7 +55,6 @@ public class CharacterWeapon_Enemy10 : EnemyWeaponUser
         if (h == null || weapon == null) return;
         if (h.idlePosition != null) HoldWeaponPosition(weapon, h.idlePosition.Position, positionHoldForce);
         HoldWeaponRotation(weapon.body, h.Idle_Rotate_Value, rotationHoldForce);
-        LeftHandToRightHand();
     }
 
     protected override void PlayAttack1()
