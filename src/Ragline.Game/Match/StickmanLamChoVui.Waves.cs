@@ -42,7 +42,10 @@ public partial class StickmanLamChoVui
         sliderLevel.StartCoroutine(sliderLevel.IeOnSliderChange(currentWave + 1, fraction));
     }
 
-    /// <summary>Brings back up to <paramref name="amount"/> dead enemies of the current wave, in spawn order.</summary>
+    /// <summary>
+    /// Brings back up to <paramref name="amount"/> dead enemies of the current wave, in spawn order; one that fell
+    /// out of the arena stays dead, as it could never be reached (and would be put out of the fight again).
+    /// </summary>
     public void RevivalEnemy(int amount)
     {
         var revived = 0;
@@ -50,6 +53,7 @@ public partial class StickmanLamChoVui
         {
             if (revived >= amount) break;
             if (enemy == null || !enemy.Exists || enemy.isAlive || aliveEnemy.Contains(enemy)) continue;
+            if (InvisibleWall is { IsBuilt: true } frame && IsOutside(frame, enemy)) continue;
             enemy.Revival(1f);
             aliveEnemy.Add(enemy);
             OnChangeAliveStickman(+1);

@@ -106,15 +106,18 @@ public class WeaponKindTests : GameTest
         Assert.Equal(kind.Name, held.GameObject.Name);
         Assert.Equal(kind.Order, held.weaponOrder);
 
-        user.PressAttack();
+        // The summoner's sceptre has only its skill.
+        var first = user is CharacterWeapon_Enemy12 ? Fighting_Status.skill1 : Fighting_Status.attack1;
+        if (first == Fighting_Status.skill1) user.canPlaySkill1 = true;
+        else user.PressAttack();
         var seen = new HashSet<Fighting_Status>();
-        for (var i = 0; i < 120 && (i < 3 || user.AnyRequest); i++)
+        for (var i = 0; i < 180 && (i < 3 || user.AnyRequest); i++)
         {
             f.Frames(1);
             seen.Add(user.fightingStatus);
         }
 
-        Assert.Contains(Fighting_Status.attack1, seen);
+        Assert.Contains(first, seen);
         Assert.False(user.AnyRequest);
         Assert.Same(held, user.equipingWeapon);
     }

@@ -9,8 +9,8 @@ using Ragline.Game.Match;
 namespace Ragline.Game.Content.Enemies;
 
 /// <summary>
-/// The twelve enemy templates, one per kind, on the stickman base in their kind colours. Each row's arming
-/// gives the kind its weapon and brain; kinds without their own yet fight bare-handed as brawlers.
+/// The twelve enemy templates, one per kind, on the stickman base in their kind colours, each armed with its
+/// kind's weapon and brain by its row's arming.
 /// </summary>
 public static class EnemyTemplates
 {
@@ -25,12 +25,12 @@ public static class EnemyTemplates
         new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 2f, EnemyArming.ArmSwordMaster),
         new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f, EnemyArming.ArmWanderingShieldBearer),
         new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f, EnemyArming.ArmFistThrower),
-        new(7, "spearman", false, 1f, 1f, 1f, 2.5f, BrainArming.AddPunchBrain),
-        new(8, "battle caster", true, 2.5f, 1.5f, 1.25f, 1f, BrainArming.AddPunchBrain),
-        new(9, "sorcerer", false, 0.9f, 1f, 1.1f, 2.5f, BrainArming.AddPunchBrain),
-        new(10, "heavy", false, 1.3f, 1.2f, 1f, 2f, BrainArming.AddPunchBrain),
-        new(11, "warlock", false, 1f, 1f, 1.1f, 2f, BrainArming.AddPunchBrain),
-        new(12, "summoner", true, 3f, 1.6f, 1.3f, 1f, BrainArming.AddPunchBrain),
+        new(7, "spearman", false, 1f, 1f, 1f, 2.5f, EnemyArming.ArmSpearman),
+        new(8, "battle caster", true, 2f, 1.5f, 1.25f, 1f, EnemyArming.ArmBattleCaster),
+        new(9, "sorcerer", false, 0.9f, 1f, 1.1f, 2.5f, EnemyArming.ArmSorcerer),
+        new(10, "heavy", false, 1.3f, 1.2f, 1f, 2f, EnemyArming.ArmHeavy),
+        new(11, "warlock", false, 1f, 1f, 1.1f, 2f, EnemyArming.ArmWarlock),
+        new(12, "summoner", true, 2.4f, 1.6f, 1.3f, 1f, EnemyArming.ArmSummoner),
     ];
 
     private static readonly Template[] Built = BuildAll();

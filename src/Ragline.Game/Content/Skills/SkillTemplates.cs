@@ -23,6 +23,7 @@ public static class SkillTemplates
     private static readonly Color Ember = Color.FromBytes(255, 150, 70);
     private static readonly Color Danger = Color.FromBytes(255, 70, 60);
     private static readonly Color Bolt = Color.FromBytes(190, 120, 255);
+    private static readonly Color SummonBlue = Color.FromBytes(110, 150, 255);
 
     /// <summary>Seconds a shock wave stays and hits.</summary>
     public const float WaveLife = 0.5f;
@@ -57,6 +58,37 @@ public static class SkillTemplates
         Sprite(look, SpriteShape.RoundedBox, new Vector2(1.6f, 1f), Color.FromBytes(96, 100, 112), 1);
         Sprite(look, SpriteShape.RoundedBox, new Vector2(1.3f, 0.2f), Steel, 2, new Vector3(0f, -0.3f, 0f));
         Trail(root, 1.4f, 0.18f, Steel.WithAlpha(0.5f));
+        return root;
+    });
+
+    public static Template SkillEnemy8 { get; } = new("SkillEnemy8", w =>
+    {
+        var skill = Root<SkillEnemy8>(w, "SkillEnemy8", out var root);
+        skill.timeDestroy = 3f;
+        skill.SkillEnemy8_1 = SkillEnemy8_1;
+        Carried(root);
+        Box(root, new Vector3(0.6f, 1.6f, 1.8f), true);
+        var look = Look(root);
+        Sprite(look, SpriteShape.RoundedBox, new Vector2(0.24f, 2f), Color.FromBytes(70, 50, 36), 0, new Vector3(0f, 1.3f, 0f));
+        Sprite(look, SpriteShape.RoundedBox, new Vector2(1.8f, 1.1f), Color.FromBytes(70, 74, 84), 1);
+        Sprite(look, SpriteShape.Circle, new Vector2(0.5f), Ember, 2);
+        Sprite(look, SpriteShape.Circle, new Vector2(0.22f), Color.White, 3);
+        Trail(root, 1.6f, 0.2f, Ember.WithAlpha(0.5f));
+        return root;
+    });
+
+    public static Template Skill_Enemy12 { get; } = new("Skill_Enemy12", w =>
+    {
+        var skill = Root<Skill_Enemy12>(w, "Skill_Enemy12", out var root);
+        skill.timeDestroy = 3f;
+        skill.SkillEnemy12_1 = Skill_Enemy12_1;
+        Carried(root);
+        Box(root, new Vector3(0.5f, 1.4f, 0.5f), true);
+        var look = Look(root);
+        Sprite(look, SpriteShape.RoundedBox, new Vector2(0.16f, 1.6f), Color.FromBytes(40, 42, 58), 0, new Vector3(0f, 0.6f, 0f));
+        Sprite(look, SpriteShape.Circle, new Vector2(0.7f), SummonBlue, 1, new Vector3(0f, -0.3f, 0f));
+        Sprite(look, SpriteShape.Circle, new Vector2(0.3f), Color.White, 2, new Vector3(0f, -0.3f, 0f));
+        Trail(root, 0.9f, 0.25f, SummonBlue.WithAlpha(0.6f));
         return root;
     });
 

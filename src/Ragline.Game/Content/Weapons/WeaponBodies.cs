@@ -8,9 +8,9 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer and the two shields are drawn in full; the other kinds are rough shapes (a shaft and a
-/// head) until their move sets are built. Enemies 8 and 12 carry no skill template until
-/// their own skill objects exist.
+/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer and the two shields are drawn in full; the other
+/// player kinds are rough shapes (a shaft and a head) until their move sets are built. The enemies' own weapons
+/// (kinds 7 to 12) are drawn in full in their own files.
 /// </summary>
 public static class WeaponBodies
 {
@@ -30,12 +30,12 @@ public static class WeaponBodies
     public static Template Blade { get; } = new("Blade", w => Weapon<Weapon_Blade>(w, WeaponKinds.Blade, 1.2f, new(0.5f, 0.22f)));
     public static Template Axe { get; } = new("Axe", w => Weapon<Weapon_Axe>(w, WeaponKinds.Axe, 1.3f, new(0.35f, 0.6f)));
     public static Template Enemy2 => ShieldBody.Enemy2;
-    public static Template Enemy7 { get; } = new("Enemy7Spear", w => With<Weapon_Enemy7>(Weapon<Weapon_Enemy7>(w, WeaponKinds.Enemy7, 2.2f, new(0.35f, 0.2f)), s => s.Spear_Skill2 = SkillTemplates.Spear_Skill2));
-    public static Template Enemy8 { get; } = new("Enemy8Hammer", w => Weapon<Weapon_Enemy8>(w, WeaponKinds.Enemy8, 1.2f, new(0.4f, 0.7f)));
-    public static Template Enemy9 { get; } = new("Enemy9Staff", w => With<Weapon_Enemy9>(Weapon<Weapon_Enemy9>(w, WeaponKinds.Enemy9, 1.8f, new(0.25f, 0.25f)), s => s.Skill_Enemy9 = SkillTemplates.Skill_Enemy9));
-    public static Template Enemy10 { get; } = new("Enemy10Sword", w => With<Weapon_Enemy10>(Weapon<Weapon_Enemy10>(w, WeaponKinds.Enemy10, 1.4f, new(0.3f, 0.14f)), s => s.skill_Enemy10 = SkillTemplates.Skill_Enemy10));
-    public static Template Enemy11 { get; } = new("Enemy11Weapon", w => Weapon<Weapon_Enemy11>(w, WeaponKinds.Enemy11, 1.2f, new(0.4f, 0.4f)));
-    public static Template Enemy12 { get; } = new("Enemy12Weapon", w => Weapon<Weapon_Enemy12>(w, WeaponKinds.Enemy12, 1.4f, new(0.4f, 0.5f)));
+    public static Template Enemy7 => Enemy7Body.Template;
+    public static Template Enemy8 => Enemy8Body.Template;
+    public static Template Enemy9 => Enemy9Body.Template;
+    public static Template Enemy10 => Enemy10Body.Template;
+    public static Template Enemy11 => Enemy11Body.Template;
+    public static Template Enemy12 => Enemy12Body.Template;
 
     private static GameObject Weapon<T>(World world, WeaponKind kind, float shaft, Vector2 head) where T : Weapon, new() =>
         WeaponBodyBuilder.Rough<T>(world, kind.Name, kind.Order, shaft, head, kind.LevelColors);

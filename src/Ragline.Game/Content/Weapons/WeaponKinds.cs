@@ -56,12 +56,12 @@ public static class WeaponKinds
     // Enemies fight at one level, so their bodies keep one colour.
     private static readonly WeaponKind Enemy2Row = new("Enemy 2 Shield", 0, 2, WeaponBodies.Enemy2, WeaponParameters.Enemy2,
         ShieldMarkers.Add, WeaponUser.Of<CharacterWeapon_Shield, ShieldHelper>((u, m) => u.shieldHelper = m), Same(Color.FromBytes(150, 60, 45)));
-    private static readonly WeaponKind Enemy7Row = Unbuilt("Enemy 7 Spear", 0, 7, WeaponBodies.Enemy7, [Dark, Dark, Dark]);
-    private static readonly WeaponKind Enemy8Row = Unbuilt("Enemy 8 Hammer", 0, 8, WeaponBodies.Enemy8, [Dark, Dark, Dark]);
-    private static readonly WeaponKind Enemy9Row = Unbuilt("Enemy 9 Staff", 0, 9, WeaponBodies.Enemy9, Same(Color.FromBytes(140, 90, 200)));
-    private static readonly WeaponKind Enemy10Row = Unbuilt("Enemy 10 Sword", 0, 10, WeaponBodies.Enemy10, [Dark, Dark, Dark]);
-    private static readonly WeaponKind Enemy11Row = Unbuilt("Enemy 11 Weapon", 0, 11, WeaponBodies.Enemy11, Same(Color.FromBytes(220, 80, 60)));
-    private static readonly WeaponKind Enemy12Row = Unbuilt("Enemy 12 Weapon", 0, 12, WeaponBodies.Enemy12, [Dark, Dark, Dark]);
+    private static readonly WeaponKind Enemy7Row = new("Enemy 7 Spear", 0, 7, WeaponBodies.Enemy7, WeaponParameters.Enemy7, SpearMarkers.Add, WeaponUser.Of<CharacterWeapon_Enemy7, SpearHelper>((u, m) => u.spearHelper = m), [Dark, Dark, Dark]);
+    private static readonly WeaponKind Enemy8Row = new("Enemy 8 Hammer", 0, 8, WeaponBodies.Enemy8, WeaponParameters.Enemy8, Enemy8Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy8, Enemy8Helper>((u, m) => u.enemy8Helper = m), [Dark, Dark, Dark]);
+    private static readonly WeaponKind Enemy9Row = new("Enemy 9 Staff", 0, 9, WeaponBodies.Enemy9, WeaponParameters.Enemy9, Enemy9Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy9, Enemy9Helper>((u, m) => u.enemy9Helper = m), Same(Color.FromBytes(140, 90, 200)));
+    private static readonly WeaponKind Enemy10Row = new("Enemy 10 Sword", 0, 10, WeaponBodies.Enemy10, WeaponParameters.Enemy10, Enemy10Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy10, Enemy10Helper>((u, m) => u.enemy10Helper = m), Same(Color.FromBytes(120, 96, 60)));
+    private static readonly WeaponKind Enemy11Row = new("Enemy 11 Fist", 0, 11, WeaponBodies.Enemy11, WeaponParameters.Enemy11, Enemy11Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy11, Enemy11Helper>((u, m) => u.enemy11Helper = m), Same(Color.FromBytes(220, 80, 60)));
+    private static readonly WeaponKind Enemy12Row = new("Enemy 12 Sceptre", 0, 12, WeaponBodies.Enemy12, WeaponParameters.Enemy12, Enemy12Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy12, Enemy12Helper>((u, m) => u.enemy12Helper = m), Same(Color.FromBytes(110, 150, 255)));
 
     private static readonly Lazy<(IReadOnlyList<WeaponKind> Rows, WeaponKind?[] ByOrder, WeaponKind?[] ByEnemy, IReadOnlyList<WeaponKind> Playable)> Table =
         new(() => Indexed(Validate(

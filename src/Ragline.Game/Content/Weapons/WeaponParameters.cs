@@ -247,6 +247,104 @@ public static class WeaponParameters
         forceTypeAttack2 = ForceType.up_forward,
         forceAttack2 = 1500f,
         damageCooldownAttack2 = 0.5f,
+}));
+
+    // The enemies' own weapons fight at level 1 and never roll a critical hit; their damage grows with the
+    // level number through the stickman's bonus instead.
+
+    // The spearman's chop and rising sweep.
+    private static readonly Lazy<WeaponParameter> Enemy7Record = new(() => Checked("Enemy 7 Spear", new WeaponParameter
+    {
+        criticalChanceLevel1 = 0,
+        criticalChanceLevel2 = 0,
+        criticalChanceLevel3 = 0,
+        defaultForce = 1200f,
+        baseDamageAttack1 = 5f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 800f,
+        damageCooldownAttack1 = 0.4f,
+        baseDamageAttack3 = 6f,
+        forceTypeAttack3 = ForceType.up_forward,
+        forceAttack3 = 900f,
+        damageCooldownAttack3 = 0.4f,
+    }));
+
+    // The battle caster's overhead blow and its hammer from the sky (the shock wave carries skill 1's numbers).
+    private static readonly Lazy<WeaponParameter> Enemy8Record = new(() => Checked("Enemy 8 Hammer", new WeaponParameter
+    {
+        criticalChanceLevel1 = 0,
+        criticalChanceLevel2 = 0,
+        criticalChanceLevel3 = 0,
+        defaultForce = 1600f,
+        baseDamageAttack1 = 3f,
+        forceTypeAttack1 = ForceType.down_forward,
+        forceAttack1 = 1100f,
+        damageCooldownAttack1 = 0.5f,
+        baseDamageSkill1 = 6f,
+        forceTypeSkill1 = ForceType.up,
+        forceSkill1 = 1200f,
+        damageCooldownSkill1 = 0.5f,
+    }));
+
+    // The sorcerer's bolt; its skill revives and hurts nobody.
+    private static readonly Lazy<WeaponParameter> Enemy9Record = new(() => Checked("Enemy 9 Staff", new WeaponParameter
+    {
+        criticalChanceLevel1 = 0,
+        criticalChanceLevel2 = 0,
+        criticalChanceLevel3 = 0,
+        defaultForce = 1000f,
+        baseDamageAttack1 = 3f,
+        forceTypeAttack1 = ForceType.up_forward,
+        forceAttack1 = 700f,
+        damageCooldownAttack1 = 0.5f,
+        baseDamageSkill1 = 1f,
+    }));
+
+    // The heavy's cleave and its flying slash.
+    private static readonly Lazy<WeaponParameter> Enemy10Record = new(() => Checked("Enemy 10 Sword", new WeaponParameter
+    {
+        criticalChanceLevel1 = 0,
+        criticalChanceLevel2 = 0,
+        criticalChanceLevel3 = 0,
+        defaultForce = 1500f,
+        baseDamageAttack1 = 4f,
+        forceTypeAttack1 = ForceType.down_forward,
+        forceAttack1 = 1000f,
+        damageCooldownAttack1 = 0.5f,
+        baseDamageSkill1 = 6f,
+        forceTypeSkill1 = ForceType.forward,
+        forceSkill1 = 900f,
+        damageCooldownSkill1 = 0.5f,
+    }));
+
+    // The warlock's jab and its lunge.
+    private static readonly Lazy<WeaponParameter> Enemy11Record = new(() => Checked("Enemy 11 Fist", new WeaponParameter
+    {
+        criticalChanceLevel1 = 0,
+        criticalChanceLevel2 = 0,
+        criticalChanceLevel3 = 0,
+        defaultForce = 1200f,
+        baseDamageAttack1 = 3f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 700f,
+        damageCooldownAttack1 = 0.3f,
+        baseDamageSkill1 = 6f,
+        forceTypeSkill1 = ForceType.up_forward,
+        forceSkill1 = 1100f,
+        damageCooldownSkill1 = 0.5f,
+    }));
+
+    // The summoner's rain: each of the six blasts carries skill 1's damage; the blast's own fling does the throwing.
+    private static readonly Lazy<WeaponParameter> Enemy12Record = new(() => Checked("Enemy 12 Sceptre", new WeaponParameter
+    {
+        criticalChanceLevel1 = 0,
+        criticalChanceLevel2 = 0,
+        criticalChanceLevel3 = 0,
+        defaultForce = 1000f,
+        baseDamageSkill1 = 5f,
+        forceTypeSkill1 = ForceType.up,
+        forceSkill1 = 0f,
+        damageCooldownSkill1 = 0.5f,
     }));
 
     private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
@@ -271,6 +369,14 @@ public static class WeaponParameters
 
     /// <summary>Enemy 2's shield's record.</summary>
     public static WeaponParameter Enemy2 => Enemy2Record.Value;
+
+    /// <summary>The records of the enemies' own weapons, kinds 7 to 12.</summary>
+    public static WeaponParameter Enemy7 => Enemy7Record.Value;
+    public static WeaponParameter Enemy8 => Enemy8Record.Value;
+    public static WeaponParameter Enemy9 => Enemy9Record.Value;
+    public static WeaponParameter Enemy10 => Enemy10Record.Value;
+    public static WeaponParameter Enemy11 => Enemy11Record.Value;
+    public static WeaponParameter Enemy12 => Enemy12Record.Value;
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;

@@ -6,7 +6,8 @@ namespace Ragline.Game.Combat;
 
 /// <summary>
 /// Enemy 9's bolt: flies forward and meets the ground; it bursts on the first new victim or on the ground
-/// (harmlessly), and a stickman it already hit does not stop it.
+/// (harmlessly), and a stickman it already hit does not stop it. One that flies up out of the view (loosed at
+/// someone on a platform, and missed) is gone there: nobody could see or meet it any more.
 /// </summary>
 public class Skill_Enemy9 : Weapon_Skill
 {
@@ -16,6 +17,18 @@ public class Skill_Enemy9 : Weapon_Skill
     public Template? noSkill;
 
     public override SkillTravel Travel => SkillTravel.Forward;
+
+    /// <summary>Units above the view's top edge at which a bolt is gone.</summary>
+    public const float GoneAboveView = 1f;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (GameObject.IsDestroyed) return;
+        var camera = Match.StickmanLamChoVui.instance(World)?.mainCamera;
+        if (camera == null || !camera.Orthographic) return;
+        if (Transform.Position.Y > camera.Transform.Position.Y + camera.OrthographicSize + GoneAboveView) Destroy(GameObject);
+    }
 
     protected override void OnActivated()
     {
