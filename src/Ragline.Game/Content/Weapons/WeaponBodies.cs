@@ -8,7 +8,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana and hammer are drawn in full; the other kinds are rough shapes (a shaft and a
+/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer, claw and glaive are drawn in full; the other kinds are rough shapes (a shaft and a
 /// head) until their move sets are built. Enemies 8 and 12 carry no skill template until
 /// their own skill objects exist.
 /// </summary>
@@ -20,13 +20,9 @@ public static class WeaponBodies
     public static Template Mace => MaceBody.Template;
     public static Template Katana => KatanaBody.Template;
     public static Template Hammer => HammerBody.Template;
-    public static Template Claw { get; } = new("Claw", w => With<Weapon_Claw>(Weapon<Weapon_Claw>(w, WeaponKinds.Claw, 0.4f, new(0.4f, 0.3f)), c => c.claw_Skill3 = SkillTemplates.Claw_Skill3));
+    public static Template Claw => ClawBody.Template;
     public static Template Shield { get; } = new("Shield", w => With<Weapon_Shield>(Weapon<Weapon_Shield>(w, WeaponKinds.Shield, 0.3f, new(0.25f, 1.1f)), s => s.Shield_Skill2 = SkillTemplates.Shield_Skill2));
-    public static Template Glaive { get; } = new("Glaive", w => With<Weapon_Glaive>(Weapon<Weapon_Glaive>(w, WeaponKinds.Glaive, 2f, new(0.6f, 0.25f)), g =>
-    {
-        g.glaive_Skill1 = SkillTemplates.Glaive_Skill1;
-        g.glaive_Skill2 = SkillTemplates.Glaive_Skill2;
-    }));
+    public static Template Glaive => GlaiveBody.Template;
     public static Template Blade { get; } = new("Blade", w => Weapon<Weapon_Blade>(w, WeaponKinds.Blade, 1.2f, new(0.5f, 0.22f)));
     public static Template Axe { get; } = new("Axe", w => Weapon<Weapon_Axe>(w, WeaponKinds.Axe, 1.3f, new(0.35f, 0.6f)));
     public static Template Enemy2 { get; } = new("Enemy2Shield", w => With<Weapon_Enemy2>(Weapon<Weapon_Enemy2>(w, WeaponKinds.Enemy2, 0.3f, new(0.25f, 1.1f)), s => s.Shield_Skill2 = SkillTemplates.Shield_Skill2));
