@@ -55,6 +55,7 @@ public partial class MainMenuUI : GameUI
         dailyMissionController?.CheckMissions();
         achivementController?.CheckMissions();
         backgroundController?.SetBackground(1);
+        VisualEffectController.instance(World)?.Show();
         StopCoroutine(_music);
         _music = StartCoroutine(IeMusicSoon());
     }
