@@ -190,7 +190,7 @@ public static class GameScene
         settings.mainMenuUI = menu;
         settings.selectLevelUI = levels;
         endGame.mainMenuUI = menu;
-        Showcase.ShowcaseScene.Build(world, menu, levels, [settings, quitConfirm, popUp]);
+        Showcase.ShowcaseScene.Build(world, battle.mainCamera, menu, levels, [settings, quitConfirm, popUp]);
     }
 
     /// <summary>A balance change in saved data sounds as a coin or a diamond.</summary>

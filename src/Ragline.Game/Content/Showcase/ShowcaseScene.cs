@@ -59,14 +59,16 @@ public static class ShowcaseScene
 
     /// <summary>
     /// Builds the showcase into <paramref name="world"/>, behind <paramref name="menu"/> and <paramref name="levels"/>;
-    /// it falls silent while any of <paramref name="covers"/> shows.
+    /// it falls silent while any of <paramref name="covers"/> shows, and <paramref name="camera"/>'s kicker stays still while it is up.
     /// </summary>
-    public static VisualEffectController Build(World world, MainMenuUI menu, SelectLevelUI levels, IReadOnlyList<GameUI> covers)
+    public static VisualEffectController Build(World world, Camera? camera, MainMenuUI menu, SelectLevelUI levels, IReadOnlyList<GameUI> covers)
     {
         ArgumentNullException.ThrowIfNull(covers);
         var root = new GameObject(world, "Showcase");
         var menuVisual = root.AddComponent<MenuVisualEffectController>();
         menuVisual.visualObject = root;
+        var shake = camera?.GetComponent<CameraShakeController>();
+        if (shake != null) shake.menuVisualEffect = menuVisual;
         menuVisual.topPanel = [.. covers];
         foreach (var k in WeaponKinds.Playable)
         {
