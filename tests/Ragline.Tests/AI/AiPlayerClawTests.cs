@@ -85,8 +85,8 @@ public class AiPlayerClawTests : GameTest
         Assert.True(draws >= 5, $"{draws} changes of target");
         Assert.True(duringMove >= 1, "no change of target in the middle of a move");
         Assert.True(seen.Count >= 3);
-        // Changes come only on the draws, a whole number of seconds apart.
-        for (var k = 1; k < changedAt.Count; k++)
+        // Changes come only on the draws, a whole number of seconds apart (the first entry is the target found at the start).
+        for (var k = 2; k < changedAt.Count; k++)
         {
             var frames = changedAt[k] - changedAt[k - 1];
             Assert.True(Math.Abs(frames - 60 * MathF.Round(frames / 60f)) <= 2, $"target changed {frames} frames after the last change");
