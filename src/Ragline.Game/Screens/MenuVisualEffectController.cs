@@ -22,7 +22,10 @@ public class MenuVisualEffectController : Component
     /// <summary>The showcase's root object; while it is active the battle camera does not shake.</summary>
     public GameObject? visualObject;
 
-    /// <summary>The demo stickmen, placed under <see cref="visualObject"/>.</summary>
+    /// <summary>The object under <see cref="visualObject"/> that holds the demo stickmen: on only while they fight, as the showcase's root also carries the claw fight.</summary>
+    public GameObject? demoGroup;
+
+    /// <summary>The demo stickmen, placed under <see cref="demoGroup"/>.</summary>
     public CharacterInformation[] demoPlayers = [];
 
     /// <summary>The showcase map; its <see cref="Map.spawnPosition"/> markers place the demo stickmen.</summary>
@@ -45,6 +48,7 @@ public class MenuVisualEffectController : Component
     {
         weaponCreated ??= new List<Weapon>();
         visualObject?.SetActive(true);
+        demoGroup?.SetActive(true);
         foreach (var w in weaponCreated)
         {
             if (w != null && w.Exists) Destroy(w.GameObject);
@@ -90,7 +94,7 @@ public class MenuVisualEffectController : Component
         if (Random.Range(0f, 100f) < UnarmedChance) return null;
         if (weaponID < 0 || weaponID >= weapons.Count) return null;
         var at = holder != null ? holder.MainPosition : position;
-        var go = World.Instantiate(weapons[weaponID], at, VectorMath.Euler(0f, 90f, 0f), visualObject?.Transform);
+        var go = World.Instantiate(weapons[weaponID], at, VectorMath.Euler(0f, 90f, 0f), (demoGroup ?? visualObject)?.Transform);
         var weapon = go.GetComponent<Weapon>();
         if (weapon == null)
         {
@@ -117,6 +121,7 @@ public class MenuVisualEffectController : Component
             demo.Freeze(false);
         }
 
+        demoGroup?.SetActive(false);
         visualObject?.SetActive(false);
     }
 

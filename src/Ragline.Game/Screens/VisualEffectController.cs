@@ -1,4 +1,5 @@
 using Ragline.Engine.Core;
+using Ragline.Engine.Physics;
 using Ragline.Engine.Mathematics;
 using Ragline.Game.Character;
 using Ragline.Game.Control;
@@ -7,9 +8,9 @@ using Ragline.Game.Match;
 namespace Ragline.Game.Screens;
 
 /// <summary>
-/// Stages the fight behind the menus: the claw fighter against four coloured brawlers on the showcase map, all
-/// with a million health, so nobody falls. It shows while the main menu or the level selection does and no
-/// battle is loaded, and goes as a battle starts.
+/// Stages the fights behind the menus on the showcase map: behind the main menu the claw fighter against four
+/// coloured brawlers, all with a million health, so nobody falls; behind the level selection the demo fights of
+/// <see cref="MenuVisualEffectController"/>. Neither shows while a battle is loaded; both go as one starts.
 /// </summary>
 public class VisualEffectController : Component
 {
@@ -53,7 +54,16 @@ public class VisualEffectController : Component
     public MainMenuUI? mainMenuUI;
     public SelectLevelUI? selectLevelUI;
 
+    /// <summary>
+    /// Solver substeps and iterations while the showcase is up (the battle's are restored when it goes): nobody
+    /// can fall or be hurt there, so a looser solve is enough, and it keeps a menu frame far cheaper than a battle's.
+    /// </summary>
+    public const int ShowcaseSubsteps = 1;
+
+    public static readonly (int Solver, int Relaxation) ShowcaseIterations = (8, 4);
+
     private Action? _showSoon;
+    private (int Substeps, (int Solver, int Relaxation) Iterations)? _battleSolve;
 
     public static VisualEffectController? instance(World world) => world.Singletons.Get<VisualEffectController>();
 
@@ -72,39 +82,48 @@ public class VisualEffectController : Component
 
     protected override void OnDestroy() => World.Singletons.Clear(this);
 
-    /// <summary>A menu the showcase stands behind shows, and no battle is loaded.</summary>
-    private bool MenusWant =>
-        !BattleLoaded && ((mainMenuUI != null && mainMenuUI.IsShown) || (selectLevelUI != null && selectLevelUI.IsShown));
+    private bool MenuShown => mainMenuUI != null && mainMenuUI.IsShown;
+
+    private bool LevelsShown => selectLevelUI != null && selectLevelUI.IsShown;
+
+    /// <summary>The claw fight stands behind the main menu, the demo fights behind the level selection; neither with a battle loaded.</summary>
+    private bool MenusWant => !BattleLoaded && MenuShown;
+
+    private bool DemosWanted => !BattleLoaded && !MenuShown && LevelsShown;
 
     private bool BattleLoaded => StickmanLamChoVui.instance(World)?.currentPlayingMap != null;
 
-    /// <summary>Follows the menus: up behind them, gone with a battle (however it was started).</summary>
+    /// <summary>Whether the demo fights are up (behind the level selection).</summary>
+    public bool DemosShown { get; private set; }
+
+    /// <summary>Follows the menus: the fight that belongs behind the one on show, nothing with a battle (however it was started).</summary>
     protected override void Update()
     {
-        var want = MenusWant;
-        if (want && !IsShown) Show();
-        else if (!want && IsShown) Hide();
+        var claw = MenusWant;
+        var demos = DemosWanted;
+        if (!claw && IsShown) Hide();
+        if (!demos && DemosShown) HideDemos();
+        if (claw && !IsShown) Show();
+        if (demos && !DemosShown) ShowDemos();
     }
 
     /// <summary>The map, the fighter and any missing opponent; never a second of either. Nothing while a battle is loaded.</summary>
     public void Show()
     {
         if (BattleLoaded) return;
-        var first = !IsShown;
+        if (DemosShown) HideDemos();
         IsShown = true;
         menuVisual?.visualObject?.SetActive(true);
         LoadMap();
         SpawnPlayer();
         SpawnEnemy();
-        menuVisual?.ShowVisualMenu(first);
+        LoosenSolve();
     }
 
-    /// <summary>The map goes; the fighter and its opponents are removed; the demo fights stop.</summary>
+    /// <summary>The fighter and its opponents are removed; with the demo fights down too, the map goes.</summary>
     public void Hide()
     {
         IsShown = false;
-        menuVisual?.Hide();
-        map?.SetActive(false);
         if (player != null && player.Exists) Destroy(player.GameObject);
         player = null;
         foreach (var e in enemys)
@@ -114,6 +133,59 @@ public class VisualEffectController : Component
 
         enemys = new List<CharacterInformation>();
         enemy1 = enemy2 = enemy3 = enemy4 = null;
+        AfterHide();
+    }
+
+    /// <summary>The demo fights on the showcase map, in place of the claw fight.</summary>
+    public void ShowDemos()
+    {
+        if (BattleLoaded || menuVisual == null) return;
+        if (IsShown) Hide();
+        DemosShown = true;
+        menuVisual.visualObject?.SetActive(true);
+        LoadMap();
+        menuVisual.ShowVisualMenu(true);
+        LoosenSolve();
+    }
+
+    public void HideDemos()
+    {
+        DemosShown = false;
+        menuVisual?.Hide();
+        AfterHide();
+    }
+
+    /// <summary>Both fights down at once, as a battle starts.</summary>
+    public void HideAll()
+    {
+        if (IsShown) Hide();
+        if (DemosShown) HideDemos();
+        AfterHide();
+    }
+
+    private void AfterHide()
+    {
+        if (IsShown || DemosShown) return;
+        RestoreSolve();
+        map?.SetActive(false);
+        menuVisual?.visualObject?.SetActive(false);
+    }
+
+    private void LoosenSolve()
+    {
+        var physics = PhysicsWorld.For(World);
+        _battleSolve ??= (physics.SubstepCount, physics.SolverIterations);
+        physics.SubstepCount = ShowcaseSubsteps;
+        physics.SolverIterations = ShowcaseIterations;
+    }
+
+    private void RestoreSolve()
+    {
+        if (_battleSolve is not { } solve) return;
+        var physics = PhysicsWorld.For(World);
+        physics.SubstepCount = solve.Substeps;
+        physics.SolverIterations = solve.Iterations;
+        _battleSolve = null;
     }
 
     /// <summary>The showcase map on, its wall frame rebuilt around the camera.</summary>
@@ -155,6 +227,12 @@ public class VisualEffectController : Component
         foreach (var e in new[] { enemy1, enemy2, enemy3, enemy4 })
         {
             if (e != null) enemys.Add(e);
+        }
+
+        // The opponents are one side: they pass through each other instead of piling up against the fighter.
+        for (var i = 0; i < enemys.Count; i++)
+        {
+            for (var j = i + 1; j < enemys.Count; j++) enemys[i].IgnoreCollisionPlayer(enemys[j].cols);
         }
 
         var brain = player?.GetComponent<AiPlayerClaw>();

@@ -19,8 +19,14 @@ public class ShowcaseTests : GameTest
         return (f, VisualEffectController.instance(f.World)!);
     }
 
-    private static List<CharacterInformation> Everyone(VisualEffectController vfx) =>
-        [vfx.player!, .. vfx.enemys, .. vfx.menuVisual!.demoPlayers];
+    private static List<CharacterInformation> Everyone(VisualEffectController vfx) => [vfx.player!, .. vfx.enemys];
+
+    private static void ToLevels(BattleFixture f)
+    {
+        MainMenuUI.instance(f.World)!.ClickPlay1();
+        f.Seconds(2f);
+        Assert.True(SelectLevelUI.instance(f.World)!.IsShown);
+    }
 
     [Fact]
     public void Behind_the_menu_the_claw_fighter_takes_on_four_coloured_opponents_and_nobody_falls_in_a_minute()
@@ -59,19 +65,41 @@ public class ShowcaseTests : GameTest
         menu.Show();
         vfx.Show();
         f.Seconds(0.5f);
-        // Over to the level selection and back: the fight carries on behind both.
-        menu.ClickPlay1();
-        f.Seconds(2f);
-        Assert.True(SelectLevelUI.instance(f.World)!.IsShown);
-        Assert.True(vfx.IsShown);
-        menu.Show();
-        f.Seconds(0.5f);
-
         Assert.Same(fighter, vfx.player);
         Assert.Equal(opponents, vfx.enemys);
+
+        // Behind the level selection the demo fights take over; back at the menu there is one fighter again.
+        ToLevels(f);
+        Assert.False(vfx.IsShown);
+        Assert.True(vfx.DemosShown);
+        Assert.False(fighter!.Exists);
+        menu.Show();
+        vfx.Show();
+        f.Seconds(0.5f);
+        Assert.True(vfx.IsShown);
+        Assert.False(vfx.DemosShown);
         var found = new List<AiPlayerClaw>();
         f.World.FindObjectsOfType(found);
         Assert.Single(found);
+        Assert.Equal(4, vfx.enemys.Count);
+    }
+
+    [Fact]
+    public void Behind_the_level_selection_the_demo_stickmen_fight_each_other_unhurt_for_a_minute()
+    {
+        var (f, vfx) = AtMenu(seed: 8);
+        using var _ = f;
+        ToLevels(f);
+        var demos = vfx.menuVisual!.demoPlayers;
+        Assert.True(demos.Length >= 3);
+        Assert.All(demos, d => Assert.False(d.freeze));
+        var start = demos.Select(d => d.MainPosition).ToArray();
+        f.Seconds(60f);
+        Assert.All(demos, d => Assert.True(d.isAlive, $"{d.Name} fell"));
+        Assert.All(demos, d => Assert.Equal(100f, d.characterHealth.currentHealth));
+        // They went for each other.
+        Assert.Contains(demos.Select((d, i) => System.Numerics.Vector3.Distance(d.MainPosition, start[i])), moved => moved > 2f);
+        Assert.All(demos, d => Assert.False(vfx.InvisibleWall!.IsOutside(d.MainPosition, 0.5f, 0f), $"{d.Name} left the showcase"));
     }
 
     [Fact]
@@ -87,7 +115,7 @@ public class ShowcaseTests : GameTest
         f.Seconds(0.5f);
         Assert.False(vfx.IsShown);
         Assert.False(fighter.Exists);
-        Assert.All(vfx.menuVisual.demoPlayers, d => Assert.True(d.freeze));
+        Assert.False(vfx.menuVisual.demoGroup!.ActiveInHierarchy);
 
         f.Battle.DestroyAll();
         MainMenuUI.instance(f.World)!.Show();
@@ -134,6 +162,7 @@ public class ShowcaseTests : GameTest
     {
         var (f, vfx) = AtMenu(seed: 5);
         using var _ = f;
+        ToLevels(f);
         var gate = vfx.menuVisual!;
         var demo = gate.demoPlayers[0];
         BattleFixture.Hit(demo, 50f, null);

@@ -16,9 +16,9 @@ using Ragline.Game.Screens;
 namespace Ragline.Game.Content.Showcase;
 
 /// <summary>
-/// The fight behind the menus, as scene content: a short strip of meadow at the menu camera, the claw fighter
-/// and its four opponents as templates, and two demo stickmen who fight each other, all under one root object
-/// that is off until the showcase shows.
+/// The fights behind the menus, as scene content: a short strip of meadow at the menu camera, the claw fighter
+/// and its four opponents as templates (behind the main menu), and three demo stickmen who fight each other
+/// (behind the level selection), all under one root object that is off until a fight shows.
 /// </summary>
 public static class ShowcaseScene
 {
@@ -28,7 +28,7 @@ public static class ShowcaseScene
     /// <summary>Where the fighter, its opponents (two a side) and the demo stickmen start, z from the camera.</summary>
     public const float OpponentSide = 8f;
 
-    public const float DemoSide = 12f;
+    public static readonly float[] DemoZ = [10f, 0f, -10f];
 
     /// <summary>Height over the ground the showcase stickmen's soles are dropped from, and their main body's height over the soles.</summary>
     public const float DropHeight = 1f;
@@ -40,7 +40,7 @@ public static class ShowcaseScene
 
     public const float FighterDelayAttack = 1.5f;
 
-    private static readonly Color[] DemoColors = [Color.FromBytes(245, 245, 250), Color.FromBytes(40, 40, 48)];
+    private static readonly Color[] DemoColors = [Color.FromBytes(245, 245, 250), Color.FromBytes(40, 40, 48), Color.FromBytes(150, 80, 200)];
 
     /// <summary>The claw fighter: the player's body, armed with the claw only, its showcase brain off until it has opponents.</summary>
     public static Template Fighter { get; } = new("ShowcaseFighter", w =>
@@ -83,18 +83,21 @@ public static class ShowcaseScene
         var spawnY = MapLayout.GroundTop + DropHeight;
         // The demo markers place a stickman's main body; the others are where a copy's soles start.
         var demoY = spawnY + MainBodyHeight;
-        map.spawnPosition = [Marker(mapObject.Transform, "DemoSpawnLeft", demoY, DemoSide), Marker(mapObject.Transform, "DemoSpawnRight", demoY, -DemoSide)];
+        map.spawnPosition = [.. DemoZ.Select((z, i) => Marker(mapObject.Transform, "DemoSpawn" + i, demoY, z))];
         menuVisual.demoMap = map;
 
+        var group = new GameObject("Demos", root.Transform);
+        menuVisual.demoGroup = group;
         var demos = new CharacterInformation[map.spawnPosition.Length];
         for (var i = 0; i < demos.Length; i++)
         {
-            var demo = world.Instantiate(BattleStickmen.Enemy, map.spawnPosition[i].Position - new Vector3(0f, MainBodyHeight, 0f), Quaternion.Identity, root.Transform);
+            var demo = world.Instantiate(BattleStickmen.Enemy, map.spawnPosition[i].Position - new Vector3(0f, MainBodyHeight, 0f), Quaternion.Identity, group.Transform);
             demos[i] = demo.GetComponent<CharacterInformation>()!;
         }
 
         menuVisual.demoPlayers = demos;
         menuVisual.playerColors = DemoColors;
+        group.SetActive(false);
 
         var director = new GameObject(world, "VisualEffect");
         var vfx = director.AddComponent<VisualEffectController>();
