@@ -20,10 +20,8 @@ public partial class CharacterWeapon_Claw
     /// <summary>Skill 1 carries the stickman forward while it slashes, units/s² on every part.</summary>
     private const float FlurryCarry = 20f;
 
-    /// <summary>The pounce: units/s up on every part with the jump, and on each knee and claw besides.</summary>
-    private const float PounceSpeed = 3f;
-
-    private const float PounceLimbSpeed = 5f;
+    /// <summary>The pounce is the jump itself (already well over a body height), with the knees and claws thrown up besides, units/s.</summary>
+    private const float PounceLimbSpeed = 3f;
 
     /// <summary>The dive: the claws are pulled to the ground as hard as the swing drive allows; the knees tuck, units/s².</summary>
     private const float DiveKneeLift = 150f;
@@ -75,7 +73,6 @@ public partial class CharacterWeapon_Claw
             if (first1) return;
             first1 = true;
             movement?.Jump(false, false);
-            info?.AddForceAllRigid(new Vector3(0f, PounceSpeed, 0f), ForceMode.VelocityChange);
             var up = new Vector3(0f, PounceLimbSpeed, 0f);
             leftKnee?.AddForce(up, ForceMode.VelocityChange);
             rightKnee?.AddForce(up, ForceMode.VelocityChange);
