@@ -23,7 +23,13 @@ public partial class CharacterWeapon_Claw
     /// <summary>The pounce is the jump itself (already well over a body height), with the knees and claws thrown up besides, units/s.</summary>
     private const float PounceLimbSpeed = 3f;
 
-    /// <summary>The dive: the claws are pulled to the ground as hard as the swing drive allows; the knees tuck, units/s².</summary>
+    /// <summary>
+    /// The dive: the claws are pulled to the ground as hard as the swing drive allows and, while in the air, the
+    /// whole stickman is driven down after them (units/s² on every part; without it the jump's fall lands only
+    /// as the dive ends); the knees tuck, units/s².
+    /// </summary>
+    private const float DiveSlam = 100f;
+
     private const float DiveKneeLift = 150f;
 
     /// <summary>Skill 3's charge after the drill, units/s² forward on every part.</summary>
@@ -91,6 +97,7 @@ public partial class CharacterWeapon_Claw
 
             PullTo(weaponP, h?.skill2_P_Down);
             PullTo(weaponT, h?.skill2_T_Down);
+            if (info is { isGrounded: false }) Slam(DiveSlam);
             var lift = new Vector3(0f, DiveKneeLift, 0f);
             leftKnee?.AddForce(lift, ForceMode.Acceleration);
             rightKnee?.AddForce(lift, ForceMode.Acceleration);
@@ -102,15 +109,20 @@ public partial class CharacterWeapon_Claw
         }
     }
 
-    /// <summary>Accelerates <paramref name="claw"/> towards <paramref name="marker"/> as hard as the swing drive allows.</summary>
-    private static void PullTo(Weapon_Claw? claw, Transform? marker)
+    /// <summary>
+    /// Accelerates <paramref name="claw"/> towards <paramref name="marker"/> as hard as the swing drive allows,
+    /// its blades turned that way, so that their points meet the ground first.
+    /// </summary>
+    private void PullTo(Weapon_Claw? claw, Transform? marker)
     {
         var body = claw?.body;
         if (body == null || marker == null) return;
         var d = marker.Position - body.Position;
         d.X = 0f;
         var length = d.Length();
-        if (length > 1e-4f) body.AddForce(d / length * SwingDriveAcceleration, ForceMode.Acceleration);
+        if (length < 1e-4f) return;
+        body.AddForce(d / length * SwingDriveAcceleration, ForceMode.Acceleration);
+        HoldWeaponRotation(body, d / length, rotationHoldForce);
     }
 
     protected override void PlaySkill3()
