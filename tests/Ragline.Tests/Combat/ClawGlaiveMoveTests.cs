@@ -4,69 +4,9 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
-/// <summary>The claw's and the glaive's move sets: chain timing, skill costs and locks, hits, the claw's pounce and the glaive's grounded charge.</summary>
+/// <summary>The claw's and the glaive's move sets: hits, the claw's two bodies and pounce, the glaive's grounded charge (their chain timing and skill costs are in the spear's and katana's tables).</summary>
 public class ClawGlaiveMoveTests : GameTest
 {
-    [Theory]
-    [InlineData("Claw", 0.4f)]
-    [InlineData("Glaive", 0.5f)]
-    public void Attack_pressed_at_three_tenths_starts_attack_two_only_after_attack_one_ends(string kind, float attack1End)
-    {
-        var k = new KindFixture(kind);
-        k.User.PressAttack();
-        var pressed = false;
-        var attack1Last = 0f;
-        var attack2First = -1f;
-        var seen = k.RunMoves(onFrame: _ =>
-        {
-            var u = k.User;
-            if (u.fightingStatus == Fighting_Status.attack1 && u.canPlayAttack1)
-            {
-                attack1Last = MathF.Max(attack1Last, u.sincePlayAttack1);
-                if (!pressed && u.sincePlayAttack1 >= 0.3f)
-                {
-                    u.PressAttack();
-                    pressed = true;
-                }
-            }
-
-            if (u.fightingStatus == Fighting_Status.attack2 && attack2First < 0f) attack2First = u.sincePlayAttack2;
-        });
-
-        Assert.True(pressed);
-        Assert.Equal([Fighting_Status.attack1, Fighting_Status.attack2], seen);
-        Assert.InRange(attack1Last, attack1End - 0.03f, attack1End + 0.03f);
-        Assert.InRange(attack2First, 0f, 0.05f);
-    }
-
-    public static TheoryData<string, int, float> SkillCosts => new()
-    {
-        { "Claw", 1, 40f }, { "Claw", 2, 60f }, { "Claw", 3, 100f },
-        { "Glaive", 1, 45f }, { "Glaive", 2, 60f }, { "Glaive", 3, 100f },
-    };
-
-    [Theory]
-    [MemberData(nameof(SkillCosts))]
-    public void A_skill_costs_its_price_and_is_locked_below_its_weapon_level(string kind, int skill, float cost)
-    {
-        var k = new KindFixture(kind, level: skill);
-        Assert.Equal(cost, k.User.weaponParameter.Cost(skill));
-        var status = (Fighting_Status)(skill + (int)Fighting_Status.attack3);
-
-        k.Pow.currentPow = (int)cost - 1;
-        k.User.PressSkill(status);
-        Assert.False(k.User.AnyRequest);
-
-        k.Pow.currentPow = (int)cost + 5;
-        k.User.PressSkill(status);
-        Assert.True(k.User.AnyRequest);
-        Assert.Equal(5, k.Pow.currentPow);
-
-        Assert.True(k.User.CheckPow(skill, 200));
-        k.User.levelWeapon = skill - 1;
-        Assert.False(k.User.CheckPow(skill, 200));
-    }
-
     public static TheoryData<string, Fighting_Status, float, bool> Moves()
     {
         var data = new TheoryData<string, Fighting_Status, float, bool>();
