@@ -145,10 +145,20 @@ public class ShowcaseTests : GameTest
         var gate = vfx.menuVisual!;
         Assert.True(gate.CanPlaySound());
         var settings = f.World.FindObjectOfType<SettingUI>()!;
+        var fighter = vfx.player!;
+        var sound = Ragline.Game.Audio.SoundContronller.instane(f.World)!;
+        f.Seconds(0.3f);
         settings.ShowFromMenu();
         Assert.False(gate.CanPlaySound());
+        var before = f.Audio.Started.Count;
+        // Its swing and its own sounds alike.
+        sound.PlaySword_Blade_glaive_spear_shield_claw_Katana(fighter.source);
+        fighter.PlaySwing();
+        Assert.Equal(before, f.Audio.Started.Count);
         settings.Hide();
         Assert.True(gate.CanPlaySound());
+        sound.PlaySword_Blade_glaive_spear_shield_claw_Katana(fighter.source);
+        Assert.True(f.Audio.Started.Count > before, "the fight stayed silent after the panel closed");
 
         var shake = CameraShakeController.instance(f.World)!;
         Assert.Same(gate, shake.menuVisualEffect);
