@@ -46,7 +46,7 @@ public partial class CharacterWeapon_Claw : CharacterWeapon
     /// whoever stood in front); then the homing pull, units/s² on every part towards the target, and on the
     /// right claw, capped by the swing drive.
     /// </summary>
-    private const float LeapSpeed = 6f;
+    private const float LeapSpeed = 4f;
 
 
     private const float HomingAcceleration = 100f;
