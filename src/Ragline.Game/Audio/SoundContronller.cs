@@ -159,6 +159,10 @@ public partial class SoundContronller : Component
     {
         if (!canPlaySoundVisualEffect) return;
         var box = source != null && source.Exists ? source : soundBox;
-        if (box != null && DataPlayer.Sound) box.PlayOneShot(sounds[index]);
+        if (box == null || !DataPlayer.Sound) return;
+        // A stickman of the menus' showcase falls silent while a menu panel covers it.
+        if (source != null && box == source && source.GetComponentInParent<Character.CharacterInformation>() is { isDemo: true, menuVisual: { } gate }
+            && !gate.CanPlaySound()) return;
+        box.PlayOneShot(sounds[index]);
     }
 }

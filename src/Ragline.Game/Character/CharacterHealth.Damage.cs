@@ -64,7 +64,8 @@ public partial class CharacterHealth
         if (isHeadShot) takeDamage *= 2f;
         currentHealth -= takeDamage;
         var position = info.MainPosition;
-        DamageDisplay?.OnTakeDamage(takeDamage, isHeadShot, damageType == Damage_Type.counter_damage, position);
+        // The menus' showcase fights show no numbers.
+        if (!info.isDemo) DamageDisplay?.OnTakeDamage(takeDamage, isHeadShot, damageType == Damage_Type.counter_damage, position);
         info.PlayGetHit();
         info.ShowHit();
         ShowHealthBar();

@@ -204,6 +204,7 @@ public static class GameScene
         settings.selectLevelUI = levels;
         endGame.mainMenuUI = menu;
         RewardScreens.Build(world, ui, battle, menu, endGame);
+        Showcase.ShowcaseScene.Build(world, battle.mainCamera, menu, levels, [settings, quitConfirm, popUp]);
         badges.ntf_Shop = menu.badgeShop;
         badges.ntf_DailyMission = menu.badgeDailyMission;
         badges.ntf_Achivement = menu.badgeAchivement;

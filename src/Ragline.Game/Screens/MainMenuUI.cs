@@ -65,6 +65,7 @@ public partial class MainMenuUI : GameUI
         achivementController?.CheckMissions();
         shopUI?.UpdateChestTimers();
         backgroundController?.SetBackground(1);
+        VisualEffectController.instance(World)?.Show();
         StopCoroutine(_music);
         _music = StartCoroutine(IeMusicSoon());
     }

@@ -65,6 +65,8 @@ public partial class SelectLevelUI : GameUI
         if (Switch.Pending) return;
         var battle = StickmanLamChoVui.instance(World);
         if (battle == null) return;
+        // The showcase goes first: its fights stand where the battle's first arena will.
+        VisualEffectController.instance(World)?.HideAll();
         battle.LoadMap(level);
         Switch.Start(ShowBattleScreen);
         SoundContronller.instane(World)?.PlayClick();

@@ -4,12 +4,14 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
-/// <summary>The spear's and the katana's move sets: chain timing, skill costs and locks, hits, spawns and the katana's grounded whirlwind.</summary>
+/// <summary>The spear's and the katana's move sets: chain timing and skill costs and locks (with the claw's and the glaive's), hits, spawns and the katana's grounded whirlwind.</summary>
 public class SpearKatanaMoveTests : GameTest
 {
     [Theory]
     [InlineData("Spear", 0.4f)]
     [InlineData("Katana", 0.5f)]
+    [InlineData("Claw", 0.4f)]
+    [InlineData("Glaive", 0.5f)]
     public void Attack_pressed_at_three_tenths_starts_attack_two_only_after_attack_one_ends(string kind, float attack1End)
     {
         var k = new KindFixture(kind);
@@ -44,6 +46,8 @@ public class SpearKatanaMoveTests : GameTest
     {
         { "Spear", 1, 40f }, { "Spear", 2, 60f }, { "Spear", 3, 100f },
         { "Katana", 1, 40f }, { "Katana", 2, 60f }, { "Katana", 3, 100f },
+        { "Claw", 1, 40f }, { "Claw", 2, 60f }, { "Claw", 3, 100f },
+        { "Glaive", 1, 45f }, { "Glaive", 2, 60f }, { "Glaive", 3, 100f },
     };
 
     [Theory]

@@ -52,7 +52,7 @@ public class WeaponKindTests : GameTest
 
         // The stat lookup by order goes through the rows.
         Assert.Same(WeaponParameters.Sword, WeaponParameters.ForOrder(WeaponKinds.Sword.Order));
-        Assert.Same(WeaponParameterTable.Shipped.For("Claw"), WeaponParameters.ForOrder(WeaponKinds.Claw.Order));
+        Assert.Same(WeaponParameters.Claw, WeaponParameters.ForOrder(WeaponKinds.Claw.Order));
         Assert.Same(WeaponParameters.Default, WeaponParameters.ForOrder(99));
     }
 

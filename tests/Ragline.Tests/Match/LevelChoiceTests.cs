@@ -86,7 +86,8 @@ public class LevelChoiceTests : GameTest
 
         f.LoadLevel(2);
         f.Frames(1);
-        Assert.Single(f.World.AllObjects, o => o.GetComponent<Map>() != null);
+        // One battle map; the menus' showcase keeps its own strip apart.
+        Assert.Single(f.World.AllObjects, o => o.GetComponent<Map>() != null && o.GetComponentInParent<Ragline.Game.Screens.MenuVisualEffectController>(true) == null);
         Assert.Null(f.Battle.player);
         f.WaitForPlayer();
         Assert.Single(f.World.AllObjects, o => o.Name == "Player");

@@ -1,6 +1,7 @@
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
+using Ragline.Game.Content.Weapons;
 using Ragline.Game.Progression;
 using Ragline.Tests.Support;
 
@@ -61,9 +62,10 @@ public sealed class PlayerArmingTests : GameTest
     public void An_equipped_kind_without_a_move_set_is_fought_with_as_the_sword_with_a_warning()
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 1));
-        // The claw (weapon order 6) at level 2.
-        var claw = f.Battle.dataInventory!.weapons.First(w => w is { order: 6, level: 2 });
-        f.Battle.dataInventory.EquipingWeapon = claw;
+        // A kind whose move set is not built yet, at level 2.
+        var kind = WeaponKinds.All.First(k => k.IsPlayerKind && !k.IsPlayable);
+        var unbuilt = f.Battle.dataInventory!.weapons.First(w => w.order == kind.Order && w.level == 2);
+        f.Battle.dataInventory.EquipingWeapon = unbuilt;
         var warnings = new List<string>();
         var passOn = Log.Sink;
         using (Log.Use((level, message) =>
@@ -77,7 +79,7 @@ public sealed class PlayerArmingTests : GameTest
         }
 
         Assert.Equal((1, 2), f.Player.characterWeaponController!.Equipped);
-        Assert.Contains(warnings, w => w.Contains("Claw", StringComparison.Ordinal) && w.Contains("Sword", StringComparison.Ordinal));
+        Assert.Contains(warnings, w => w.Contains(kind.Name, StringComparison.Ordinal) && w.Contains("Sword", StringComparison.Ordinal));
     }
 
     [Fact]

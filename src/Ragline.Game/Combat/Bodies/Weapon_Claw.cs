@@ -18,14 +18,19 @@ public class Weapon_Claw : Weapon
     protected override void OnContact(Collision collision)
     {
         var p = ContactPointOf(collision);
-        if (IsGroundStrike(collision, Fighting_Status.skill2))
-        {
-            tounchGroundPoint = p;
-            StartCoroutine(spawnSkill2());
-            canSpawnSkill = false;
-        }
-
+        StrikeIfArmed(collision, p);
         ResolveHit(collision.Collider, p, HitRules.Standard);
+    }
+
+    /// <summary>A claw already resting on the ground when the dive arms it strikes there too.</summary>
+    protected override void OnCollisionStay(Collision collision) => StrikeIfArmed(collision, ContactPointOf(collision));
+
+    private void StrikeIfArmed(Collision collision, Vector3 p)
+    {
+        if (!IsGroundStrike(collision, Fighting_Status.skill2)) return;
+        tounchGroundPoint = p;
+        StartCoroutine(spawnSkill2());
+        canSpawnSkill = false;
     }
 
     private IEnumerator spawnSkill2()

@@ -95,7 +95,15 @@ public static class SkillTemplates
     public static Template Katana_Skill1 { get; } = new("Katana_Skill1", w => Slash<Katana_Skill1>(w, SlashBlue, solid: true));
     public static Template Katana_Skill2 { get; } = new("Katana_Skill2", w => Slash<Katana_Skill2>(w, SlashViolet, solid: false));
 
-    public static Template Glaive_Skill1 { get; } = new("Glaive_Skill1", w => Spinner<Glaive_Skill1>(w, SlashBlue, solid: false));
+    public static Template Glaive_Skill1 { get; } = new("Glaive_Skill1", w =>
+    {
+        // The charge's trail: each blade stays where it was left and fades in a moment.
+        var root = Spinner<Glaive_Skill1>(w, SlashBlue, solid: false);
+        var blade = root.GetComponent<Glaive_Skill1>()!;
+        blade.speed = 0f;
+        blade.timeDestroy = 0.35f;
+        return root;
+    });
     public static Template Glaive_Skill2 { get; } = new("Glaive_Skill2", w =>
     {
         var root = Spinner<Glaive_Skill2>(w, Steel, solid: true);

@@ -8,9 +8,9 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer and the two shields are drawn in full; the other
-/// player kinds are rough shapes (a shaft and a head) until their move sets are built. The enemies' own weapons
-/// (kinds 7 to 12) are drawn in full in their own files.
+/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer, claw, glaive and the two shields are drawn in full;
+/// the other player kinds are rough shapes (a shaft and a head) until their move sets are built. The enemies' own
+/// weapons (kinds 7 to 12) are drawn in full in their own files.
 /// </summary>
 public static class WeaponBodies
 {
@@ -20,13 +20,9 @@ public static class WeaponBodies
     public static Template Mace => MaceBody.Template;
     public static Template Katana => KatanaBody.Template;
     public static Template Hammer => HammerBody.Template;
-    public static Template Claw { get; } = new("Claw", w => With<Weapon_Claw>(Weapon<Weapon_Claw>(w, WeaponKinds.Claw, 0.4f, new(0.4f, 0.3f)), c => c.claw_Skill3 = SkillTemplates.Claw_Skill3));
+    public static Template Claw => ClawBody.Template;
     public static Template Shield => ShieldBody.Shield;
-    public static Template Glaive { get; } = new("Glaive", w => With<Weapon_Glaive>(Weapon<Weapon_Glaive>(w, WeaponKinds.Glaive, 2f, new(0.6f, 0.25f)), g =>
-    {
-        g.glaive_Skill1 = SkillTemplates.Glaive_Skill1;
-        g.glaive_Skill2 = SkillTemplates.Glaive_Skill2;
-    }));
+    public static Template Glaive => GlaiveBody.Template;
     public static Template Blade { get; } = new("Blade", w => Weapon<Weapon_Blade>(w, WeaponKinds.Blade, 1.2f, new(0.5f, 0.22f)));
     public static Template Axe { get; } = new("Axe", w => Weapon<Weapon_Axe>(w, WeaponKinds.Axe, 1.3f, new(0.35f, 0.6f)));
     public static Template Enemy2 => ShieldBody.Enemy2;

@@ -45,11 +45,15 @@ public static class WeaponKinds
     private static readonly WeaponKind HammerRow = new("Hammer", 5, 0, WeaponBodies.Hammer, WeaponParameters.Hammer,
         HammerMarkers.Add, WeaponUser.Of<CharacterWeapon_Hammer, HammerHelper>((u, m) => u.hammerHelper = m),
         [Color.FromBytes(128, 118, 108), Color.FromBytes(60, 165, 150), Color.FromBytes(235, 185, 60)]);
-    private static readonly WeaponKind ClawRow = Unbuilt("Claw", 6, 0, WeaponBodies.Claw, SteelLevels);
+    private static readonly WeaponKind ClawRow = new("Claw", 6, 0, ClawBody.Template, WeaponParameters.Claw,
+        ClawMarkers.Add, WeaponUser.Of<CharacterWeapon_Claw, ClawHelper>((u, m) => u.clawHelper = m),
+        [Color.FromBytes(205, 210, 222), Color.FromBytes(110, 200, 235), Color.FromBytes(235, 90, 110)]);
     private static readonly WeaponKind ShieldRow = new("Shield", 7, 0, WeaponBodies.Shield, WeaponParameters.Shield,
         ShieldMarkers.Add, WeaponUser.Of<CharacterWeapon_Shield, ShieldHelper>((u, m) => u.shieldHelper = m),
         [Color.FromBytes(150, 110, 60), Color.FromBytes(90, 120, 170), Color.FromBytes(200, 140, 60)]);
-    private static readonly WeaponKind GlaiveRow = Unbuilt("Glaive", 8, 0, WeaponBodies.Glaive, SteelLevels);
+    private static readonly WeaponKind GlaiveRow = new("Glaive", 8, 0, GlaiveBody.Template, WeaponParameters.Glaive,
+        GlaiveMarkers.Add, WeaponUser.Of<CharacterWeapon_Glaive, GlaiveHelper>((u, m) => u.glaiveHelper = m),
+        [Color.FromBytes(190, 196, 208), Color.FromBytes(90, 190, 140), Color.FromBytes(170, 110, 230)]);
     private static readonly WeaponKind BladeRow = Unbuilt("Blade", 9, 0, WeaponBodies.Blade, SteelLevels);
     private static readonly WeaponKind AxeRow = Unbuilt("Axe", 10, 0, WeaponBodies.Axe, SteelLevels);
 

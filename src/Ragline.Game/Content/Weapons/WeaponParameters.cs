@@ -4,7 +4,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
-/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's, hammer's and shield's are tuned; the other player kinds take first
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's, hammer's, claw's, glaive's and shield's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
 /// carry a standing stickman struck on the chest or hip one to two body heights away, and its chain of three fells
@@ -347,6 +347,84 @@ public static class WeaponParameters
         damageCooldownSkill1 = 0.5f,
     }));
 
+    private static readonly Lazy<WeaponParameter> ClawRecord = new(() => Checked("Claw", new WeaponParameter
+    {
+        criticalChanceLevel1 = 15,
+        criticalChanceLevel2 = 20,
+        criticalChanceLevel3 = 25,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1400f,
+        // Two claws: each rake and jab can land twice, so each blow is light; the homing leap lands once, hard.
+        baseDamageAttack1 = 11f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1300f,
+        damageCooldownAttack1 = 0.3f,
+        baseDamageAttack2 = 11f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1400f,
+        damageCooldownAttack2 = 0.3f,
+        baseDamageAttack3 = 24f,
+        forceTypeAttack3 = ForceType.forward,
+        forceAttack3 = 2100f,
+        damageCooldownAttack3 = 0.4f,
+        // The flurry hits again every fifth of a second; the pounce's three shock waves throw up; the drill's
+        // charge carries its victims ahead.
+        baseDamageSkill1 = 8f,
+        conSumSkill1 = 40f,
+        forceTypeSkill1 = ForceType.forward,
+        forceSkill1 = 800f,
+        damageCooldownSkill1 = 0.2f,
+        baseDamageSkill2 = 26f,
+        conSumSkill2 = 60f,
+        forceTypeSkill2 = ForceType.up,
+        forceSkill2 = 2200f,
+        damageCooldownSkill2 = 0.5f,
+        baseDamageSkill3 = 32f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 2600f,
+        damageCooldownSkill3 = 0.3f,
+    }));
+
+    private static readonly Lazy<WeaponParameter> GlaiveRecord = new(() => Checked("Glaive", new WeaponParameter
+    {
+        criticalChanceLevel1 = 10,
+        criticalChanceLevel2 = 15,
+        criticalChanceLevel3 = 20,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1700f,
+        // Wide slow sweeps with the longest blade, and a chop that drives down.
+        baseDamageAttack1 = 19f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1800f,
+        damageCooldownAttack1 = 0.4f,
+        baseDamageAttack2 = 19f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1800f,
+        damageCooldownAttack2 = 0.4f,
+        baseDamageAttack3 = 27f,
+        forceTypeAttack3 = ForceType.down_forward,
+        forceAttack3 = 2100f,
+        damageCooldownAttack3 = 0.4f,
+        // The charge's trail is many small blades, each striking once; the thrown wave strikes once, hard;
+        // the whirl hits again every quarter second for five seconds.
+        baseDamageSkill1 = 5f,
+        conSumSkill1 = 45f,
+        forceTypeSkill1 = ForceType.up_forward,
+        forceSkill1 = 700f,
+        damageCooldownSkill1 = 0.3f,
+        baseDamageSkill2 = 40f,
+        conSumSkill2 = 60f,
+        forceTypeSkill2 = ForceType.forward,
+        forceSkill2 = 2400f,
+        damageCooldownSkill2 = 0.3f,
+        baseDamageSkill3 = 11f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.forward,
+        forceSkill3 = 1000f,
+        damageCooldownSkill3 = 0.25f,
+    }));
+
     private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
 
     /// <summary>The sword's record.</summary>
@@ -377,6 +455,11 @@ public static class WeaponParameters
     public static WeaponParameter Enemy10 => Enemy10Record.Value;
     public static WeaponParameter Enemy11 => Enemy11Record.Value;
     public static WeaponParameter Enemy12 => Enemy12Record.Value;
+    /// <summary>The claw's record.</summary>
+    public static WeaponParameter Claw => ClawRecord.Value;
+
+    /// <summary>The glaive's record.</summary>
+    public static WeaponParameter Glaive => GlaiveRecord.Value;
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;
