@@ -455,6 +455,7 @@ public static class WeaponParameters
     public static WeaponParameter Enemy10 => Enemy10Record.Value;
     public static WeaponParameter Enemy11 => Enemy11Record.Value;
     public static WeaponParameter Enemy12 => Enemy12Record.Value;
+
     /// <summary>The claw's record.</summary>
     public static WeaponParameter Claw => ClawRecord.Value;
 
