@@ -9,7 +9,7 @@ using Ragline.Game.Progression;
 namespace Ragline.Game.Screens.Missions;
 
 /// <summary>The eight endless goals; collecting one pays it and raises its next target.</summary>
-public class AchivementUI : GameUI
+public class AchivementUI : MenuScreen
 {
     public const int PanelDepth = 600;
 
@@ -34,25 +34,9 @@ public class AchivementUI : GameUI
         base.Show();
         achivementController?.FlushOnline();
         Refresh();
-        DiamondCoinUI.instance(World)?.Show();
-        var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = false;
     }
 
-    public override void Hide()
-    {
-        var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = true;
-        base.Hide();
-    }
 
-    public void ClickBack()
-    {
-        if (!IsShown) return;
-        SoundContronller.instane(World)?.PlayClick();
-        Hide();
-        MainMenuUI.instance(World)?.Show();
-    }
 
     public void Collect(int id, Vector2 position)
     {

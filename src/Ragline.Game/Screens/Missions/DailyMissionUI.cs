@@ -12,7 +12,7 @@ using Ragline.Game.Screens.Shop;
 namespace Ragline.Game.Screens.Missions;
 
 /// <summary>Today's five missions with their rewards, and the daily chest that three finished missions unlock.</summary>
-public class DailyMissionUI : GameUI
+public class DailyMissionUI : MenuScreen
 {
     public const int PanelDepth = 600;
 
@@ -47,25 +47,9 @@ public class DailyMissionUI : GameUI
         base.Show();
         dailyMissionController?.FlushOnline();
         Refresh();
-        DiamondCoinUI.instance(World)?.Show();
-        var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = false;
     }
 
-    public override void Hide()
-    {
-        var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = true;
-        base.Hide();
-    }
 
-    public void ClickBack()
-    {
-        if (!IsShown) return;
-        SoundContronller.instane(World)?.PlayClick();
-        Hide();
-        MainMenuUI.instance(World)?.Show();
-    }
 
     /// <summary>Collects row <paramref name="id"/> (1-based) and brings the rows up to date.</summary>
     public void Collect(int id, Vector2 position)

@@ -9,7 +9,7 @@ namespace Ragline.Game.Screens.Shop;
 /// The shop: three chests (the first two free for a video once per cooldown, else bought; the third always
 /// bought), free coins and diamonds for a video, and the prize generator the other screens share.
 /// </summary>
-public partial class ShopUI : GameUI
+public partial class ShopUI : MenuScreen
 {
     public const float Chest1Hours = 8f, Chest2Hours = 24f;
     public const int Chest1Coins = 2000, Chest2Diamonds = 100, Chest3Diamonds = 300;
@@ -57,28 +57,9 @@ public partial class ShopUI : GameUI
     {
         base.Show();
         ClickTab(TabNames[0]);
-        DiamondCoinUI.instance(World)?.Show();
-        var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = false;
         ShowChestInShop(true);
         openChestUI?.Hide();
         UpdateChestTimers();
-    }
-
-    public override void Hide()
-    {
-        base.Hide();
-        var sound = SoundContronller.instane(World);
-        if (sound != null) sound.canPlaySoundVisualEffect = true;
-    }
-
-    /// <summary>Back to the menu.</summary>
-    public void ClickBack()
-    {
-        if (!IsShown) return;
-        SoundContronller.instane(World)?.PlayClick();
-        Hide();
-        MainMenuUI.instance(World)?.Show();
     }
 
     /// <summary>Shows exactly the tab called <paramref name="name"/>.</summary>
