@@ -29,6 +29,9 @@ public class CharacterParticles : Component
     public int JumpPlays { get; private set; }
     public int FreezePlays { get; private set; }
     public Color ParticleColor { get; private set; } = Color.White;
+    public int Skill2BladePlays { get; private set; }
+    public int Skill3BladePlays { get; private set; }
+    public int Skill2AxePlays { get; private set; }
 
     public void PlayTakeDamageEffect(Vector3 position, Vector3 force)
     {
@@ -69,4 +72,10 @@ public class CharacterParticles : Component
     public void StopImmoEffect() => ImmoStops++;
 
     public void SetParticleColors(Color color) => ParticleColor = color;
+
+    public void PlaySkill2BladeEffect() => Skill2BladePlays++;
+
+    public void PlaySkill3BladeEffect() => Skill3BladePlays++;
+
+    public void PlaySkill2AxeEffect() => Skill2AxePlays++;
 }

@@ -1,12 +1,13 @@
+using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
-using Ragline.Engine.Rendering;
 
 namespace Ragline.Game.Combat;
 
 /// <summary>The blade's body; attack 3 stuns for three seconds.</summary>
 public class Weapon_Blade : Weapon
 {
-    public ParticleSystem? smokeSkill1;
+    /// <summary>The stance's smoke round the blade: drawn shapes that drift, shown while the stance is on.</summary>
+    public GameObject? smokeSkill1;
 
     protected override float StunOnHit() => charWeapon is { canPlayAttack3: true } ? 3f : 0f;
 

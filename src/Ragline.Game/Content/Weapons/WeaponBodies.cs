@@ -8,7 +8,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana and hammer are drawn in full; the other kinds are rough shapes (a shaft and a
+/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer, blade and axe are drawn in full; the other kinds are rough shapes (a shaft and a
 /// head) until their move sets are built. Enemies 8 and 12 carry no skill template until
 /// their own skill objects exist.
 /// </summary>
@@ -27,8 +27,8 @@ public static class WeaponBodies
         g.glaive_Skill1 = SkillTemplates.Glaive_Skill1;
         g.glaive_Skill2 = SkillTemplates.Glaive_Skill2;
     }));
-    public static Template Blade { get; } = new("Blade", w => Weapon<Weapon_Blade>(w, WeaponKinds.Blade, 1.2f, new(0.5f, 0.22f)));
-    public static Template Axe { get; } = new("Axe", w => Weapon<Weapon_Axe>(w, WeaponKinds.Axe, 1.3f, new(0.35f, 0.6f)));
+    public static Template Blade => BladeBody.Template;
+    public static Template Axe => AxeBody.Template;
     public static Template Enemy2 { get; } = new("Enemy2Shield", w => With<Weapon_Enemy2>(Weapon<Weapon_Enemy2>(w, WeaponKinds.Enemy2, 0.3f, new(0.25f, 1.1f)), s => s.Shield_Skill2 = SkillTemplates.Shield_Skill2));
     public static Template Enemy7 { get; } = new("Enemy7Spear", w => With<Weapon_Enemy7>(Weapon<Weapon_Enemy7>(w, WeaponKinds.Enemy7, 2.2f, new(0.35f, 0.2f)), s => s.Spear_Skill2 = SkillTemplates.Spear_Skill2));
     public static Template Enemy8 { get; } = new("Enemy8Hammer", w => Weapon<Weapon_Enemy8>(w, WeaponKinds.Enemy8, 1.2f, new(0.4f, 0.7f)));
