@@ -215,7 +215,16 @@ public partial class CharacterWeapon_Axe
         if (weapon.trail != null) weapon.trail.Emitting = false;
         weapon.SetTriggerWeapon(false);
         weapon.SetKinematicWeapon(false);
-        if (rightHand != null) EquipWeapon(weapon, rightHand);
+        if (rightHand == null) return;
+        // Put the body itself in the hand (a flight cut short leaves it wherever it was), then hang it there.
+        if (weapon.body != null)
+        {
+            weapon.body.Position = rightHand.Position;
+            weapon.body.Velocity = rightHand.Velocity;
+            weapon.body.AngularVelocity = Vector3.Zero;
+        }
+
+        EquipWeapon(weapon, rightHand);
     }
 
     /// <summary>Cuts a flight short (death, a weapon switch, an action cancelled): the axe comes back and pickups are allowed again.</summary>
