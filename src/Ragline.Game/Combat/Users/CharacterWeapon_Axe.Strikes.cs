@@ -211,11 +211,10 @@ public partial class CharacterWeapon_Axe
     {
         if (!_flying) return;
         _flying = false;
-        if (weapon == null) return;
+        if (weapon == null || !weapon.Exists || rightHand == null || !rightHand.Exists) return;
         if (weapon.trail != null) weapon.trail.Emitting = false;
         weapon.SetTriggerWeapon(false);
         weapon.SetKinematicWeapon(false);
-        if (rightHand == null) return;
         // Put the body itself in the hand (a flight cut short leaves it wherever it was), then hang it there.
         if (weapon.body != null)
         {
@@ -227,12 +226,16 @@ public partial class CharacterWeapon_Axe
         EquipWeapon(weapon, rightHand);
     }
 
-    /// <summary>Cuts a flight short (death, a weapon switch, an action cancelled): the axe comes back and pickups are allowed again.</summary>
-    private void EndFlight()
+    /// <summary>
+    /// Cuts a flight short: the axe comes back to the hand when <paramref name="rehang"/> (an action cancelled), or is
+    /// left to go with its holder (death, a weapon switch); pickups are allowed again.
+    /// </summary>
+    private void EndFlight(bool rehang)
     {
         StopCoroutine(skill3);
         skill3 = null;
-        if (_flying) Land();
+        if (rehang) Land();
+        _flying = false;
         ReleasePickups();
     }
 }

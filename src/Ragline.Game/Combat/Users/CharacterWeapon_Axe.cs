@@ -44,6 +44,8 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
     /// <summary>Degrees the spinning head is tipped out of the horizontal, so it reads from the side.</summary>
     private const float SpinTilt = 20f;
 
+    private bool _spinning;
+
     private float Dir => axeHelper?.dir ?? 0f;
 
     protected override void Awake()
@@ -64,7 +66,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
 
     protected override void OnDisable()
     {
-        EndFlight();
+        EndFlight(false);
         axeHelper?.skill2_Tween?.Stop();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);
@@ -74,7 +76,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
 
     public override void OnStickmanDie()
     {
-        EndFlight();
+        EndFlight(false);
         base.OnStickmanDie();
     }
 
@@ -85,7 +87,8 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
     {
         SetPlayerStatus(true, true, true, false);
         // A flight cut short (revival, the battle's end) brings the axe back to the hand.
-        if (_flying) EndFlight();
+        if (_flying) EndFlight(true);
+        if (_spinning) SpinThrough(false);
         var h = axeHelper;
         if (h == null) return;
         SetInner(weapon, Vector3.Zero);
@@ -165,6 +168,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
                 Play(h?.attack3_Tween);
                 SetPlayerStatus(true, false, false, true);
                 StartCoroutine(PlaySoundAttack3());
+                SpinThrough(true);
             }
 
             SetInner(weapon, new Vector3(-SpinTilt, 0f, 0f));
@@ -173,8 +177,16 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
         else if (t > Attack3End)
         {
             h?.attack3_Tween?.Rewind();
+            SpinThrough(false);
             EndAction();
         }
+    }
+
+    /// <summary>The spin passes through bodies (see the body's trigger entry); a spin cut short is made solid again by the idle pose.</summary>
+    private void SpinThrough(bool through)
+    {
+        _spinning = through;
+        weapon?.SetTriggerWeapon(through);
     }
 
     /// <summary>The heavy sound of the spin, on real time; it stops when the stickman dies.</summary>

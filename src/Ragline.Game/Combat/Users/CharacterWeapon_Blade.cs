@@ -42,6 +42,8 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
     /// <summary>Degrees the sweeping blade is tipped out of the horizontal, so its flat reads from the side.</summary>
     private const float SweepTilt = 20f;
 
+    private bool _sweeping;
+
     private float Dir => bladeHelper?.dir ?? 0f;
 
     protected override void Awake()
@@ -76,6 +78,7 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
     protected override void PlayAnimIdle()
     {
         SetPlayerStatus(true, true, true, false);
+        if (_sweeping) SweepThrough(false);
         var h = bladeHelper;
         if (h == null) return;
         SetInner(weapon, Vector3.Zero);
@@ -123,6 +126,7 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
                 Play(h?.attack2_Tween);
                 SetPlayerStatus(true, false, true, true);
                 PlaySwing();
+                SweepThrough(true);
             }
 
             SetInner(weapon, new Vector3(-SweepTilt, 0f, 0f));
@@ -131,8 +135,16 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
         else if (t > Attack12End)
         {
             h?.attack2_Tween?.Rewind();
+            SweepThrough(false);
             EndAction();
         }
+    }
+
+    /// <summary>The sweep passes through bodies (see the body's trigger entry); one cut short is made solid again by the idle pose.</summary>
+    private void SweepThrough(bool through)
+    {
+        _sweeping = through;
+        weapon?.SetTriggerWeapon(through);
     }
 
     protected override void PlayAttack3()

@@ -44,7 +44,7 @@ public static class AxeBody
         weapon.level3 = levels[2];
 
         var trailAt = new GameObject("Trail", root.Transform);
-        trailAt.Transform.LocalPosition = new Vector3(HeadX, -0.45f, 0f);
+        trailAt.Transform.LocalPosition = new Vector3(HeadX + 0.1f, -0.6f, 0f);
         var trail = trailAt.AddComponent<TrailRenderer>();
         trail.Lifetime = 0.25f;
         trail.StartWidth = 0.35f;
@@ -56,7 +56,7 @@ public static class AxeBody
         weapon.trail = trail;
 
         WeaponBodyBuilder.BoxCollider(root, "HaftCollider", new Vector3(HeadX / 2f - 0.1f, 0f, 0f), new Vector3(HeadX - 0.3f, 0.14f, 0.3f), weapon);
-        WeaponBodyBuilder.BoxCollider(root, "HeadCollider", new Vector3(HeadX, -0.2f, 0f), new Vector3(0.5f, 0.75f, 0.3f), weapon);
+        WeaponBodyBuilder.BoxCollider(root, "HeadCollider", new Vector3(HeadX, -0.25f, 0f), new Vector3(0.65f, 0.9f, 0.3f), weapon);
         weapon.SetWeaponLevel(1);
         return root;
     }
@@ -65,18 +65,18 @@ public static class AxeBody
     {
         // The bit: narrow at the haft, flaring to a long curved edge that hangs down in a beard.
         var bit = new GameObject("Bit", parent);
-        bit.Transform.LocalPosition = new Vector3(HeadX, -0.3f, 0f);
+        bit.Transform.LocalPosition = new Vector3(HeadX, -0.36f, 0f);
         var s = bit.AddComponent<SpriteRenderer>();
         s.Billboard = false;
         s.Shape = SpriteShape.Polygon;
-        s.Size = new Vector2(0.7f, 0.6f);
+        s.Size = new Vector2(0.95f, 0.8f);
         s.Points = [new(-0.2f, 0.5f), new(0.15f, 0.5f), new(0.45f, 0.2f), new(0.5f, -0.15f), new(0.3f, -0.5f), new(-0.15f, -0.35f), new(-0.3f, 0.1f)];
         s.Color = steel;
         s.SortingOrder = Weapon.WeaponSortingOrder + 1;
 
         var edge = bit.AddComponent<LineRenderer>();
         edge.UseWorldSpace = false;
-        edge.SetPositions([new Vector3(0.12f, 0.15f, 0f), new Vector3(0.32f, 0.02f, 0f), new Vector3(0.35f, -0.1f, 0f), new Vector3(0.21f, -0.3f, 0f)]);
+        edge.SetPositions([new Vector3(0.17f, 0.2f, 0f), new Vector3(0.43f, 0.03f, 0f), new Vector3(0.47f, -0.13f, 0f), new Vector3(0.28f, -0.4f, 0f)]);
         edge.StartWidth = 0.03f;
         edge.EndWidth = 0.03f;
         edge.Color = Color.FromBytes(246, 248, 252);
@@ -84,11 +84,11 @@ public static class AxeBody
 
         // The back spike, on the other side of the haft.
         var spike = new GameObject("Spike", parent);
-        spike.Transform.LocalPosition = new Vector3(HeadX, 0.2f, 0f);
+        spike.Transform.LocalPosition = new Vector3(HeadX, 0.22f, 0f);
         var p = spike.AddComponent<SpriteRenderer>();
         p.Billboard = false;
         p.Shape = SpriteShape.Polygon;
-        p.Size = new Vector2(0.24f, 0.3f);
+        p.Size = new Vector2(0.26f, 0.34f);
         p.Points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)];
         p.Color = MaceBody.Darker(steel);
         p.SortingOrder = Weapon.WeaponSortingOrder + 1;
