@@ -15,9 +15,9 @@ public partial class CharacterWeapon_Axe
     private const float Skill2End = 5f;
 
     /// <summary>Forward speeds, units/s, of skill 1's two lunges on every body part alike.</summary>
-    public const float FirstLungeSpeed = 5f;
+    public const float FirstLungeSpeed = 3.5f;
 
-    public const float SecondLungeSpeed = 7f;
+    public const float SecondLungeSpeed = 4.5f;
 
     /// <summary>Downward acceleration on every part through both lunges, so they stay on the ground.</summary>
     public const float LungeHold = 50f;
@@ -25,7 +25,11 @@ public partial class CharacterWeapon_Axe
     protected override void PlaySkill1()
     {
         var h = axeHelper;
-        if (BeginStep(Fighting_Status.skill1, ref sincePlaySkill1)) SoundContronller.instane(World)?.PlayAxe1(info?.source);
+        if (BeginStep(Fighting_Status.skill1, ref sincePlaySkill1))
+        {
+            SoundContronller.instane(World)?.PlayAxe1(info?.source);
+            ThroughGround(true);
+        }
         var t = sincePlaySkill1;
         if (h == null) return;
         var windingUp = t < Skill1FirstWindUp || (t > Skill1FirstLunge && t < Skill1SecondWindUp);
@@ -60,6 +64,7 @@ public partial class CharacterWeapon_Axe
             h.skill1_Tween?.Rewind();
             ResetBool();
             canPlaySkill1 = false;
+            ThroughGround(false);
         }
     }
 
@@ -76,6 +81,7 @@ public partial class CharacterWeapon_Axe
         {
             SoundContronller.instane(World)?.PlayAxe2(info?.source);
             info?.Particles?.PlaySkill2AxeEffect();
+            ThroughGround(true);
         }
 
         var t = sincePlaySkill2;
@@ -96,6 +102,7 @@ public partial class CharacterWeapon_Axe
             canPlaySkill2 = false;
             h?.skill2_Tween?.Stop();
             EndAction();
+            ThroughGround(false);
         }
     }
 

@@ -45,6 +45,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
     private const float SpinTilt = 20f;
 
     private bool _spinning;
+    private bool _throughGround;
 
     private float Dir => axeHelper?.dir ?? 0f;
 
@@ -89,6 +90,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
         // A flight cut short (revival, the battle's end) brings the axe back to the hand.
         if (_flying) EndFlight(true);
         if (_spinning) SpinThrough(false);
+        if (_throughGround) ThroughGround(false);
         var h = axeHelper;
         if (h == null) return;
         SetInner(weapon, Vector3.Zero);
@@ -100,7 +102,11 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
     {
         var h = axeHelper;
         var started = BeginStep(Fighting_Status.attack1, ref sincePlayAttack1);
-        if (started) h?.attack1_Tween?.Rewind();
+        if (started)
+        {
+            h?.attack1_Tween?.Rewind();
+            ThroughGround(true);
+        }
         var t = sincePlayAttack1;
         if ((started || t < Attack1WindUp) && h?.attack1_TweenPosition != null) HoldWeaponPosition(weapon, h.attack1_TweenPosition.Position, PivotHold);
         if (t < Attack12End)
@@ -119,13 +125,18 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
         {
             EndAction();
             h?.attack1_Tween?.Rewind();
+            ThroughGround(false);
         }
     }
 
     protected override void PlayAttack2()
     {
         var h = axeHelper;
-        if (BeginStep(Fighting_Status.attack2, ref sincePlayAttack2)) h?.attack2_Tween?.Rewind();
+        if (BeginStep(Fighting_Status.attack2, ref sincePlayAttack2))
+        {
+            h?.attack2_Tween?.Rewind();
+            ThroughGround(true);
+        }
         var t = sincePlayAttack2;
         if (t < Attack2Leap && !first1)
         {
@@ -151,6 +162,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
         {
             h?.attack2_Tween?.Rewind();
             EndAction();
+            ThroughGround(false);
         }
     }
 
@@ -180,6 +192,16 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
             SpinThrough(false);
             EndAction();
         }
+    }
+
+    /// <summary>
+    /// The chops and the whirl pass through the ground, and so through the fallen lying on it: driven down onto a body
+    /// on the ground, the broad head pinned it there and pulled it apart at its joints.
+    /// </summary>
+    private void ThroughGround(bool through)
+    {
+        _throughGround = through;
+        weapon?.IgnorePhysicGround(through);
     }
 
     /// <summary>The spin passes through bodies (see the body's trigger entry); a spin cut short is made solid again by the idle pose.</summary>

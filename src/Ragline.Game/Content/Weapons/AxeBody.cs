@@ -16,7 +16,8 @@ public static class AxeBody
     /// <summary>Haft from the grip to the head's centre, units.</summary>
     public const float HeadX = 1.2f;
 
-    public const float Mass = 2.4f;
+    /// <summary>Kilograms: lighter than the mace, as its broad head, wedged in a body, pulled arms apart at the joints when heavier.</summary>
+    public const float Mass = 1.8f;
 
     public static Template Template { get; } = new("Axe", Build);
 
@@ -56,7 +57,7 @@ public static class AxeBody
         weapon.trail = trail;
 
         WeaponBodyBuilder.BoxCollider(root, "HaftCollider", new Vector3(HeadX / 2f - 0.1f, 0f, 0f), new Vector3(HeadX - 0.3f, 0.14f, 0.3f), weapon);
-        WeaponBodyBuilder.BoxCollider(root, "HeadCollider", new Vector3(HeadX, -0.25f, 0f), new Vector3(0.65f, 0.9f, 0.3f), weapon);
+        WeaponBodyBuilder.BoxCollider(root, "HeadCollider", new Vector3(HeadX, -0.1f, 0f), new Vector3(0.55f, 0.55f, 0.3f), weapon);
         weapon.SetWeaponLevel(1);
         return root;
     }

@@ -41,9 +41,10 @@ public static class AxeMarkers
         (h.attack1_Tween, h.attack1_TweenPosition, h.attack1_TweenRotation) = Triple(runner, t, "attack1",
             s + new Vector3(0f, -0.15f, -0.45f), 165f, -80f, 0.4f, Ease.InQuad);
 
-        // Leaping chop: a shorter arc from overhead to the ground.
+        // Leaping chop: a shorter arc from overhead to the ground. The chops gather speed gently: a head flung through
+        // its last quarter turn within a step or two went through the stickmen it met and pulled them apart.
         (h.attack2_Tween, h.attack2_TweenPosition, h.attack2_TweenRotation) = Triple(runner, t, "attack2",
-            s + new Vector3(0f, -0.1f, -0.5f), 120f, -95f, 0.35f, Ease.InCubic);
+            s + new Vector3(0f, -0.15f, -0.5f), 120f, -80f, 0.35f, Ease.InQuad);
 
         // Spin: three turns about the vertical, held out at the chest.
         var spin = Marker(t, "attack3", s + new Vector3(0f, -0.5f, -0.3f));
@@ -53,7 +54,7 @@ public static class AxeMarkers
 
         // Each lunge: a chop from overhead to the ground ahead.
         (h.skill1_Tween, h.skill1_TweenPosition, h.skill1_TweenRotation) = Triple(runner, t, "skill1",
-            s + new Vector3(0f, -0.2f, -0.6f), 150f, -90f, 0.2f, Ease.InQuad);
+            s + new Vector3(0f, -0.2f, -0.6f), 150f, -90f, 0.2f, Ease.Linear);
 
         // Whirl: forward turns in front of the body, looping until stopped.
         (h.skill2_Tween, h.skill2_TweenPosition, h.skill2_TweenRotation) = Triple(runner, t, "skill2",

@@ -64,7 +64,7 @@ public static class WeaponParameters
         damageCooldownAttack1 = 0.4f,
         baseDamageAttack2 = 18f,
         forceTypeAttack2 = ForceType.up_forward,
-        forceAttack2 = 1800f,
+        forceAttack2 = 1300f,
         damageCooldownAttack2 = 0.4f,
         baseDamageAttack3 = 26f,
         forceTypeAttack3 = ForceType.up,
@@ -227,18 +227,20 @@ public static class WeaponParameters
         criticalChanceLevel3 = 18,
         levelWeaponIncreaseDamage = 1.5f,
         defaultForce = 1800f,
-        // Slow heavy chops: down and away, a leaping chop that throws up, a spin that shoves every third of a second.
+        // Slow heavy chops that shove, a leaping chop that throws up and away, a spin that shoves every third of a second.
+        // The chops come down on heads first, so they push less than the mace's: harder, a struck head flew off its
+        // chest (and a push down drove a struck hip into its own legs).
         baseDamageAttack1 = 23f,
-        forceTypeAttack1 = ForceType.down_forward,
-        forceAttack1 = 2000f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1300f,
         damageCooldownAttack1 = 0.4f,
         baseDamageAttack2 = 24f,
-        forceTypeAttack2 = ForceType.up,
-        forceAttack2 = 2100f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1300f,
         damageCooldownAttack2 = 0.4f,
         baseDamageAttack3 = 12f,
         forceTypeAttack3 = ForceType.forward,
-        forceAttack3 = 1400f,
+        forceAttack3 = 900f,
         damageCooldownAttack3 = 0.33f,
         // Two lunging chops (the first stuns, its body's rule), a five-second whirl; the flight strikes for its own fixed damage.
         baseDamageSkill1 = 36f,
