@@ -133,6 +133,9 @@ public class TutorialTests : GameTest
         HudFrames.Press(f, Key.Enter);
         for (var i = 0; i < 10 && f.World.Scenes.ActiveScene != GameScene.Name; i++) HudFrames.Frame(f);
         Assert.Equal(GameScene.Name, f.World.Scenes.ActiveScene);
+        // The tutorial's screens went with it; the game's battle screen is the only one.
+        Assert.DoesNotContain(f.Ui!.Screen.Children, w => w.Name is "Tutorial" or "TutorialEnd");
+        Assert.Single(f.Ui.Screen.Children, w => w.Name == "Ingame");
 
         MainMenuUI.instance(f.World)!.ClickTutorial();
         for (var i = 0; i < 4; i++) HudFrames.Frame(f);
