@@ -58,7 +58,7 @@ public partial class TutorialController
             Hint(start, runner, "Power-ups " + Keys(keys, PlayerAction.Heal) + " " + Keys(keys, PlayerAction.Shield) + " " + Keys(keys, PlayerAction.Freeze),
                 Anchor.BottomLeft, new Vector2(250f, -140f)),
             Hint(start, runner, "Skills " + Keys(keys, PlayerAction.Skill1) + " " + Keys(keys, PlayerAction.Skill2) + " " + Keys(keys, PlayerAction.Skill3),
-                Anchor.BottomRight, new Vector2(-560f, -140f)),
+                Anchor.BottomRight, new Vector2(-430f, -140f)),
             Hint(start, runner, "Hit " + Keys(keys, PlayerAction.Attack), Anchor.BottomRight, new Vector2(-132f, -140f)),
             Hint(start, runner, "Jump " + Keys(keys, PlayerAction.Jump), Anchor.BottomRight, new Vector2(-18f, -240f)),
         ];
