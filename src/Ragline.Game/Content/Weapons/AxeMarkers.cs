@@ -31,9 +31,10 @@ public static class AxeMarkers
         h.aimTarget = Marker(t, "aimTarget", new Vector3(0f, 0f, -5f));
         h.aimPosition = Marker(t, "aimPosition", s + new Vector3(0f, -0.4f, -0.7f));
 
-        // Carried on the shoulder side, the head up behind and the haft slanting forward.
-        h.idle_Position = Marker(t, "idle_Position", s + new Vector3(0f, -0.85f, -0.4f));
-        h.idle_Rotation = Marker(t, "idle_Rotation", new Vector3(0f, 1.6f, -0.3f));
+        // Carried at the side with the head up over the shoulder, leaning back: held out in front, its broad head
+        // wedged between stickmen standing close and pulled them apart at the joints.
+        h.idle_Position = Marker(t, "idle_Position", s + new Vector3(0f, -0.85f, -0.1f));
+        h.idle_Rotation = Marker(t, "idle_Rotation", new Vector3(0f, 1.6f, 0.5f));
         h.run_Position = Marker(t, "run_Position", s + new Vector3(0f, -0.8f, 0.2f));
         h.run_Rotation = Marker(t, "run_Rotation", new Vector3(0f, 0.8f, 1.5f));
 
