@@ -58,6 +58,9 @@ public class CharacterParticles : Component
     public int PunchPlays { get; private set; }
     public int SkillEffectPlays { get; private set; }
     public Color ParticleColor { get; private set; } = Color.White;
+    public int Skill2BladePlays { get; private set; }
+    public int Skill3BladePlays { get; private set; }
+    public int Skill2AxePlays { get; private set; }
 
     public void PlayTakeDamageEffect(Vector3 position, Vector3 force)
     {

@@ -38,4 +38,22 @@ public static class GameLayers
 
     /// <summary>Loose weapons lying in the arena.</summary>
     public const int LooseWeapon = 21;
+
+    /// <summary>
+    /// The tutorial's three computer fighters, each on a layer of its own so that in its free for all every one
+    /// is struck by all the others (the player stays on <see cref="Player"/>).
+    /// </summary>
+    public static readonly int[] FreeForAllFighters = [22, 23, 24];
+
+    /// <summary>Weapon bodies held by the tutorial's fighters, in the order of <see cref="FreeForAllFighters"/>.</summary>
+    public static readonly int[] FreeForAllWeapons = [25, 26, 27];
+
+    /// <summary>The layer of a weapon held by a stickman whose body is on <paramref name="bodyLayer"/>; −1 for none of the sides.</summary>
+    public static int HeldWeaponLayer(int bodyLayer)
+    {
+        if (bodyLayer == Player) return PlayerWeapon;
+        if (bodyLayer == Enemy) return EnemyWeapon;
+        var i = Array.IndexOf(FreeForAllFighters, bodyLayer);
+        return i >= 0 ? FreeForAllWeapons[i] : -1;
+    }
 }

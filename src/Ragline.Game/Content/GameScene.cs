@@ -253,7 +253,7 @@ public static class GameScene
         else sound?.PlayCoin();
     }
 
-    private static (Camera Main, Camera Ground) CameraRig(World world)
+    internal static (Camera Main, Camera Ground) CameraRig(World world)
     {
         var home = new Vector3(StickmanLamChoVui.CameraDepth, 0f, 0f);
         var rig = new GameObject(world, "Main Camera") { Tag = WorldRenderer.MainCameraTag };

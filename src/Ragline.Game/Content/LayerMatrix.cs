@@ -9,7 +9,8 @@ namespace Ragline.Game.Content;
 /// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons can be picked up by
 /// either side's bodies. Coins and diamonds meet the player's body, the ground and the walls (an enemy never
 /// picks one up, nor kicks it away); arena pickups meet every stickman, both sides' weapons, the ground and
-/// the walls. Neither meets its own kind or the kill edge. Layers outside the game's set keep colliding with everything.
+/// the walls. Neither meets its own kind or the kill edge. The tutorial's free-for-all fighters each have a body layer and a
+/// weapon layer of their own (<see cref="GameLayers.FreeForAllFighters"/>). Layers outside the game's set keep colliding with everything.
 /// </summary>
 public static class LayerMatrix
 {
@@ -19,9 +20,12 @@ public static class LayerMatrix
         GameLayers.Player, GameLayers.Enemy, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge,
         GameLayers.PlayerWeapon, GameLayers.EnemyWeapon, GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround,
         GameLayers.LooseWeapon, GameLayers.Drop, GameLayers.Item,
+        .. GameLayers.FreeForAllFighters, .. GameLayers.FreeForAllWeapons,
     ];
 
-    private static readonly (int A, int B)[] Pairs =
+    private static readonly (int A, int B)[] Pairs = [.. SidePairs(), .. FreeForAllPairs()];
+
+    private static (int A, int B)[] SidePairs() =>
     [
         (GameLayers.Player, GameLayers.Player),
         (GameLayers.Player, GameLayers.Enemy),
@@ -59,6 +63,31 @@ public static class LayerMatrix
         (GameLayers.Item, GameLayers.Ground),
         (GameLayers.Item, GameLayers.Walls),
     ];
+
+    /// <summary>
+    /// Each free-for-all fighter meets what an enemy's body meets, the player's body and weapon, and the other
+    /// fighters' bodies; its weapon strikes the player and the other fighters and meets the ground.
+    /// </summary>
+    private static IEnumerable<(int, int)> FreeForAllPairs()
+    {
+        var fighters = GameLayers.FreeForAllFighters;
+        var weapons = GameLayers.FreeForAllWeapons;
+        for (var i = 0; i < fighters.Length; i++)
+        {
+            var f = fighters[i];
+            foreach (var other in new[] { GameLayers.Player, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge, GameLayers.PlayerWeapon,
+                         GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround, GameLayers.LooseWeapon, GameLayers.Item })
+                yield return (f, other);
+            yield return (weapons[i], GameLayers.Player);
+            yield return (weapons[i], GameLayers.Ground);
+            for (var j = 0; j < fighters.Length; j++)
+            {
+                if (j == i) continue;
+                if (j > i) yield return (f, fighters[j]);
+                yield return (weapons[i], fighters[j]);
+            }
+        }
+    }
 
     /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> of the game's set collide.</summary>
     public static bool Collides(int a, int b)

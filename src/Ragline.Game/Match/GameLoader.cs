@@ -29,8 +29,8 @@ public class GameLoader : Component
     public string? Opening => _load?.SceneName;
 
     /// <summary>
-    /// The scene the loader opens: the tutorial on a first run, the game afterwards. No tutorial scene is built
-    /// yet, so a first run opens the game too until one is registered.
+    /// The scene the loader opens: the tutorial on a first run, the game afterwards (and also on a first run in a
+    /// world that has no tutorial scene registered).
     /// </summary>
     public static string ChooseScene(World world)
     {

@@ -76,7 +76,8 @@ public partial class IngameUI
     /// <summary>Follows the player's weapon: a new kind or level reloads the costs and locks.</summary>
     private void FollowPlayerWeapon()
     {
-        var equipped = StickmanLamChoVui.instance(World)?.player?.characterWeaponController?.Equipped ?? default;
+        var shown = StickmanLamChoVui.instance(World)?.player ?? followedPlayer;
+        var equipped = shown?.characterWeaponController?.Equipped ?? default;
         if (equipped.WeaponOrder == 0 || equipped == (_shownWeapon.Order, _shownWeapon.Level)) return;
         _shownWeapon = (equipped.WeaponOrder, equipped.Level);
         LoadSkillImage(equipped.WeaponOrder);

@@ -26,6 +26,9 @@ public partial class IngameUI : GameUI
     /// <summary>The settings screen the settings button (or Escape) opens with game time stopped.</summary>
     public SettingUI? settingUI;
 
+    /// <summary>The stickman whose weapon the skill buttons follow where there is no battle (the tutorial).</summary>
+    public Character.CharacterInformation? followedPlayer;
+
     public int ShowMissionCalls { get; private set; }
 
     public int RevivalOffers { get; private set; }

@@ -30,6 +30,7 @@ public partial class MainMenuUI
     public Button? btnPlay;
     public Button? btnSetting;
     public Button? btnQuit;
+    public Button? btnTutorial;
 
     /// <summary>The disabled buttons of the screens to come, in <see cref="ComingSoon"/> order.</summary>
     public List<Button> comingSoonButtons = new();
@@ -58,6 +59,10 @@ public partial class MainMenuUI
         btnSetting = panel.Add(new Button("Settings", new Vector2(260f, 64f), 30f) { Name = "Settings", LocalPosition = new Vector2(0f, 96f) });
         btnSetting.SetColors(CardWidgets.Calm);
         btnSetting.Clicked += _ => ClickSetting();
+
+        btnTutorial = panel.Add(new Button("Tutorial", new Vector2(200f, 52f), 24f) { Name = "Tutorial", LocalPosition = new Vector2(0f, 166f) });
+        btnTutorial.SetColors(CardWidgets.Quiet);
+        btnTutorial.Clicked += _ => ClickTutorial();
 
         btnQuit = panel.Add(new Button("Quit", new Vector2(130f, 56f), 26f)
         {

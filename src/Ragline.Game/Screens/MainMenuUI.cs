@@ -109,6 +109,14 @@ public partial class MainMenuUI : GameUI
         SoundContronller.instane(World)?.PlayClick();
     }
 
+    /// <summary>Plays the tutorial again, in its own scene; it ends back at the loader, which opens this one.</summary>
+    public void ClickTutorial()
+    {
+        if (!IsShown || Switch.Pending || !World.Scenes.Exists(GameLoader.TutorialScene)) return;
+        SoundContronller.instane(World)?.PlayClick();
+        World.Scenes.LoadAsync(GameLoader.TutorialScene);
+    }
+
     /// <summary>Asks whether to quit the game.</summary>
     public void ClickQuit()
     {

@@ -26,6 +26,17 @@ public class LayerMatrixTests : GameTest
     [InlineData(GameLayers.LooseWeapon, GameLayers.Player, true)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.Ground, true)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.PlayerWeapon, false)]
+    // The tutorial's free for all: fighters 22-24 with their weapons on 25-27.
+    [InlineData(22, 23, true)]
+    [InlineData(22, GameLayers.Player, true)]
+    [InlineData(GameLayers.PlayerWeapon, 24, true)]
+    [InlineData(25, 23, true)]
+    [InlineData(25, GameLayers.Player, true)]
+    [InlineData(25, 22, false)]
+    [InlineData(25, 26, false)]
+    [InlineData(23, GameLayers.Ground, true)]
+    [InlineData(23, GameLayers.Drop, false)]
+    [InlineData(23, GameLayers.SkillInteractGround, true)]
     public void Apply_sets_each_pair_both_ways(int a, int b, bool collide)
     {
         var physics = PhysicsWorld.For(new World());

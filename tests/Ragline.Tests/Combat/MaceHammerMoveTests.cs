@@ -3,12 +3,14 @@ using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
 
-/// <summary>The mace's and the hammer's move sets: chain timing, skill costs and locks, swings that land.</summary>
+/// <summary>The mace's, hammer's, blade's and axe's move sets: chain timing, skill costs and locks, swings that land.</summary>
 public class MaceHammerMoveTests : GameTest
 {
     [Theory]
     [InlineData("Mace", 0.5f)]
     [InlineData("Hammer", 0.4f)]
+    [InlineData("Blade", 0.5f)]
+    [InlineData("Axe", 0.5f)]
     public void Attack_pressed_at_three_tenths_starts_attack_two_on_the_step_after_attack_one_ends(string kind, float attack1End)
     {
         var k = new KindFixture(kind);
@@ -44,6 +46,12 @@ public class MaceHammerMoveTests : GameTest
     [InlineData("Hammer", 1, 50)]
     [InlineData("Hammer", 2, 70)]
     [InlineData("Hammer", 3, 100)]
+    [InlineData("Blade", 1, 30)]
+    [InlineData("Blade", 2, 60)]
+    [InlineData("Blade", 3, 100)]
+    [InlineData("Axe", 1, 45)]
+    [InlineData("Axe", 2, 65)]
+    [InlineData("Axe", 3, 100)]
     public void Each_skill_costs_its_points_and_is_locked_below_its_weapon_level(string kind, int skill, int cost)
     {
         var k = new KindFixture(kind);
@@ -70,6 +78,12 @@ public class MaceHammerMoveTests : GameTest
     [InlineData("Hammer", Fighting_Status.attack1)]
     [InlineData("Hammer", Fighting_Status.attack2)]
     [InlineData("Hammer", Fighting_Status.attack3)]
+    [InlineData("Blade", Fighting_Status.attack1)]
+    [InlineData("Blade", Fighting_Status.attack2)]
+    [InlineData("Blade", Fighting_Status.attack3)]
+    [InlineData("Axe", Fighting_Status.attack1)]
+    [InlineData("Axe", Fighting_Status.attack2)]
+    [InlineData("Axe", Fighting_Status.attack3)]
     public void Each_attack_lands_on_a_stickman_in_front(string kind, Fighting_Status attack)
     {
         var k = new KindFixture(kind);
@@ -91,6 +105,8 @@ public class MaceHammerMoveTests : GameTest
     [InlineData("Mace", 3, -1.5f, false)]
     [InlineData("Hammer", 1, -5f, true)]
     [InlineData("Hammer", 3, -2f, true)]
+    [InlineData("Axe", 1, -2.5f, false)]
+    [InlineData("Axe", 2, -1.5f, false)]
     public void Each_skill_lands_on_a_stickman_in_front(string kind, int skill, float enemyZ, bool gravity)
     {
         var k = new KindFixture(kind, gravity);
@@ -104,7 +120,7 @@ public class MaceHammerMoveTests : GameTest
         k.RunMoves(6f, _ => stunned |= enemy.isStun);
 
         Assert.True(enemy.characterHealth.currentHealth < 100f, "the skill missed");
-        // The mace's smash stuns; nothing else here does.
-        Assert.Equal(kind == "Mace" && skill == 2, stunned);
+        // The mace's smash and the axe's lunges stun; nothing else here does.
+        Assert.Equal((kind, skill) is ("Mace", 2) or ("Axe", 1), stunned);
     }
 }

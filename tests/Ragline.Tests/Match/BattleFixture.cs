@@ -158,9 +158,13 @@ public sealed class BattleFixture : IDisposable
     public void StartThroughEntryPoint(int level) =>
         Battle = Ragline.Game.GameBootstrap.StartBattle(World, Ui, level, developerKeys: _developerKeys, quit: () => QuitRequests++);
 
-    /// <summary>Starts the game as a player does, through the loader, and waits for the game scene's battle manager.</summary>
+    /// <summary>
+    /// Starts the game as a returning player does (the tutorial already had), through the loader, and waits for
+    /// the game scene's battle manager.
+    /// </summary>
     public void StartThroughLoader()
     {
+        Store.SetInt("TutorialCompleted", 1);
         Ragline.Game.GameBootstrap.Start(World, Ui, developerKeys: _developerKeys, quit: () => QuitRequests++);
         Until(() => StickmanLamChoVui.instance(World) != null, 2f, "the game scene");
         Battle = StickmanLamChoVui.instance(World)!;

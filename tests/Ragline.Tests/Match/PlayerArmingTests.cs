@@ -46,7 +46,8 @@ public sealed class PlayerArmingTests : GameTest
     [Theory]
     [InlineData(4, 4)]
     [InlineData(2, 2)]
-    [InlineData(9, 1)]
+    [InlineData(9, 9)]
+    [InlineData(8, 1)]
     public void A_developers_weapon_replaces_the_equipped_kind_and_keeps_its_level(int developerWeapon, int fought)
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 1));

@@ -11,18 +11,12 @@ namespace Ragline.Tests.Screens;
 public class LoaderTests : GameTest
 {
     [Theory]
-    // No tutorial scene is built yet: a first run opens the game as well.
-    [InlineData(false, false, "Gameplay")]
-    [InlineData(true, false, "Gameplay")]
-    // Once there is one, a first run opens it.
-    [InlineData(false, true, "Tutorial")]
-    [InlineData(true, true, "Gameplay")]
-    public void The_loader_opens_the_tutorial_only_on_a_first_run_and_only_once_it_exists(bool tutorialCompleted, bool tutorialBuilt, string opened)
+    [InlineData(false, "Tutorial")]
+    [InlineData(true, "Gameplay")]
+    public void The_loader_opens_the_tutorial_on_a_first_run_and_the_game_after_it(bool tutorialCompleted, string opened)
     {
         using var f = new BattleFixture(withUi: true, buildScene: false);
         f.Store.SetInt("TutorialCompleted", tutorialCompleted ? 1 : 0);
-        var tutorialMade = false;
-        if (tutorialBuilt) f.World.Scenes.Register(GameLoader.TutorialScene, w => { tutorialMade = true; new GameObject(w, "Tutorial"); });
 
         var loader = Ragline.Game.GameBootstrap.Start(f.World, f.Ui);
         Assert.Equal("Loader", f.World.Scenes.ActiveScene);
@@ -35,14 +29,29 @@ public class LoaderTests : GameTest
 
         Assert.Equal(opened, f.World.Scenes.ActiveScene);
         Assert.Equal(opened, loader.Opening);
-        Assert.Equal(tutorialBuilt && !tutorialCompleted, tutorialMade);
         // Half-way through the load the bar is half of its 900 pixels; the loader goes with its scene.
         Assert.Contains(450f, widths);
         Assert.All(widths, w => Assert.InRange(w, 0f, 900f));
         Assert.False(loader.Exists);
         Assert.Null(f.Ui!.Screen.Children.FirstOrDefault(w => w.Name == "Loader"));
-        Assert.Equal(tutorialCompleted, PersistenData.TutorialCompleted);
         if (opened == "Gameplay") Assert.True(MainMenuUI.instance(f.World)!.IsShown);
+
+        // The tutorial marks itself as it starts, so the next start of the loader opens the game.
+        HudFrames.Frames(f, 2);
+        Assert.True(PersistenData.TutorialCompleted);
+        f.World.Scenes.Load("Loader");
+        for (var i = 0; i < 10 && f.World.Scenes.ActiveScene == "Loader"; i++) HudFrames.Frame(f);
+        Assert.Equal("Gameplay", f.World.Scenes.ActiveScene);
+    }
+
+    [Fact]
+    public void A_world_without_a_tutorial_scene_opens_the_game_even_on_a_first_run()
+    {
+        var world = new World();
+        Assert.False(PersistenData.TutorialCompleted);
+        Assert.Equal("Gameplay", GameLoader.ChooseScene(world));
+        world.Scenes.Register(GameLoader.TutorialScene, _ => { });
+        Assert.Equal(GameLoader.TutorialScene, GameLoader.ChooseScene(world));
     }
 
     [Fact]

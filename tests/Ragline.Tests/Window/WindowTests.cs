@@ -86,13 +86,36 @@ public sealed class WindowTests : GameTest
         try
         {
             var shot = Path.Combine(folder.FullName, "menu.png");
-            var run = HostProcess.Run(Timeout, "--frames", "60", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
+            var data = Path.Combine(folder.FullName, "data");
+            // A returning player: the tutorial was had on the first run.
+            using (var store = Ragline.Engine.Storage.SqliteSettingsStore.OpenInFolder(data)) store.SetInt("TutorialCompleted", 1);
+            var run = HostProcess.Run(Timeout, "--frames", "60", "--screenshot", shot, "--seed", "3", "--data-dir", data);
             Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
             var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
             // The gold title over the top middle, and no battle behind the menu.
             Assert.True(Count(picture, (255, 204, 64), picture.Width / 3, picture.Width * 2 / 3) > 3000, "the menu's title is drawn");
             Assert.Equal(0, Count(picture, (255, 0, 0), 0, picture.Width));
             Assert.True(DistinctColours(picture) > 200, "a blank or flat picture has few colours");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void AFreshDataFolderOpensTheTutorial()
+    {
+        var folder = Directory.CreateTempSubdirectory("ragline-tutorial-");
+        try
+        {
+            var shot = Path.Combine(folder.FullName, "tutorial.png");
+            var run = HostProcess.Run(Timeout, "--frames", "90", "--screenshot", shot, "--seed", "3", "--data-dir", Path.Combine(folder.FullName, "data"));
+            Assert.True(run.ExitCode == 0, $"Host exited with {run.ExitCode}: {run.Errors}");
+            var picture = PngDecoder.Decode(File.ReadAllBytes(shot));
+            // The first page's gold heading, and the red player standing in the arena beside it.
+            Assert.True(Count(picture, (255, 204, 64), picture.Width / 3, picture.Width * 2 / 3) > 1000, "the tutorial's heading is drawn");
+            Assert.True(Count(picture, (255, 0, 0), 0, picture.Width) > 200, "the player stands in the arena");
         }
         finally
         {

@@ -70,12 +70,7 @@ public partial class CharacterWeapon
         if (outfit != null) weapon.equipingCoat = outfit.equipingCoat;
 
         var side = torso != null ? torso.GameObject.Layer : info?.layerPlayer ?? -1;
-        var layer = side switch
-        {
-            GameLayers.Player => GameLayers.PlayerWeapon,
-            GameLayers.Enemy => GameLayers.EnemyWeapon,
-            _ => -1,
-        };
+        var layer = GameLayers.HeldWeaponLayer(side);
         if (layer >= 0)
         {
             weapon.GameObject.Layer = layer;

@@ -8,9 +8,8 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// Weapon-body templates of every kind; each takes its name, weapon order and level colours from its row of
-/// <see cref="WeaponKinds"/>. The sword, spear, mace, katana, hammer, claw, glaive and the two shields are drawn in full;
-/// the other player kinds are rough shapes (a shaft and a head) until their move sets are built. The enemies' own
-/// weapons (kinds 7 to 12) are drawn in full in their own files.
+/// <see cref="WeaponKinds"/>. Every kind is drawn in full, the enemies' own weapons (kinds 7 to 12) in files of
+/// their own.
 /// </summary>
 public static class WeaponBodies
 {
@@ -23,8 +22,8 @@ public static class WeaponBodies
     public static Template Claw => ClawBody.Template;
     public static Template Shield => ShieldBody.Shield;
     public static Template Glaive => GlaiveBody.Template;
-    public static Template Blade { get; } = new("Blade", w => Weapon<Weapon_Blade>(w, WeaponKinds.Blade, 1.2f, new(0.5f, 0.22f)));
-    public static Template Axe { get; } = new("Axe", w => Weapon<Weapon_Axe>(w, WeaponKinds.Axe, 1.3f, new(0.35f, 0.6f)));
+    public static Template Blade => BladeBody.Template;
+    public static Template Axe => AxeBody.Template;
     public static Template Enemy2 => ShieldBody.Enemy2;
     public static Template Enemy7 => Enemy7Body.Template;
     public static Template Enemy8 => Enemy8Body.Template;

@@ -54,8 +54,12 @@ public static class WeaponKinds
     private static readonly WeaponKind GlaiveRow = new("Glaive", 8, 0, GlaiveBody.Template, WeaponParameters.Glaive,
         GlaiveMarkers.Add, WeaponUser.Of<CharacterWeapon_Glaive, GlaiveHelper>((u, m) => u.glaiveHelper = m),
         [Color.FromBytes(190, 196, 208), Color.FromBytes(90, 190, 140), Color.FromBytes(170, 110, 230)]);
-    private static readonly WeaponKind BladeRow = Unbuilt("Blade", 9, 0, WeaponBodies.Blade, SteelLevels);
-    private static readonly WeaponKind AxeRow = Unbuilt("Axe", 10, 0, WeaponBodies.Axe, SteelLevels);
+    private static readonly WeaponKind BladeRow = new("Blade", 9, 0, BladeBody.Template, WeaponParameters.Blade,
+        BladeMarkers.Add, WeaponUser.Of<CharacterWeapon_Blade, BladeHelper>((u, m) => (u.bladeHelper, u.circleSkill3) = (m, m.Transform.Find(BladeMarkers.BuffRingName)?.GameObject)),
+        [Color.FromBytes(198, 204, 214), Color.FromBytes(95, 160, 240), Color.FromBytes(240, 185, 70)]);
+    private static readonly WeaponKind AxeRow = new("Axe", 10, 0, AxeBody.Template, WeaponParameters.Axe,
+        AxeMarkers.Add, WeaponUser.Of<CharacterWeapon_Axe, AxeHelper>((u, m) => (u.axeHelper, u.aimHelper) = (m, m)),
+        [Color.FromBytes(150, 156, 166), Color.FromBytes(70, 175, 120), Color.FromBytes(190, 110, 235)]);
 
     // Enemies fight at one level, so their bodies keep one colour.
     private static readonly WeaponKind Enemy2Row = new("Enemy 2 Shield", 0, 2, WeaponBodies.Enemy2, WeaponParameters.Enemy2,

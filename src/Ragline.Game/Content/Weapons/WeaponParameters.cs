@@ -4,7 +4,7 @@ namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
 /// The authored stat records of the weapon kinds, checked once on first use; the rows of
-/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's, hammer's, claw's, glaive's and shield's are tuned; the other player kinds take first
+/// <see cref="WeaponKinds"/> name which kind has which. The sword's, spear's, mace's, katana's, hammer's, claw's, glaive's, blade's, axe's and shield's are tuned; the other player kinds take first
 /// numbers from <see cref="WeaponParameterTable"/> until their move sets are built. Damages are against stickmen of
 /// 100 health; forces are knock-back magnitudes, half of which pushes the struck part as an impulse. The sword's
 /// carry a standing stickman struck on the chest or hip one to two body heights away, and its chain of three fells
@@ -64,7 +64,7 @@ public static class WeaponParameters
         damageCooldownAttack1 = 0.4f,
         baseDamageAttack2 = 18f,
         forceTypeAttack2 = ForceType.up_forward,
-        forceAttack2 = 1800f,
+        forceAttack2 = 1300f,
         damageCooldownAttack2 = 0.4f,
         baseDamageAttack3 = 26f,
         forceTypeAttack3 = ForceType.up,
@@ -425,6 +425,71 @@ public static class WeaponParameters
         damageCooldownSkill3 = 0.25f,
     }));
 
+    private static readonly Lazy<WeaponParameter> BladeRecord = new(() => Checked("Blade", new WeaponParameter
+    {
+        criticalChanceLevel1 = 12,
+        criticalChanceLevel2 = 18,
+        criticalChanceLevel3 = 24,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1500f,
+        // A heavy cut that drives down, a sweep all round that shoves, a leaping cleave that lifts (it stuns, its body's rule).
+        baseDamageAttack1 = 19f,
+        forceTypeAttack1 = ForceType.down_forward,
+        forceAttack1 = 1700f,
+        damageCooldownAttack1 = 0.35f,
+        baseDamageAttack2 = 16f,
+        forceTypeAttack2 = ForceType.forward,
+        forceAttack2 = 1800f,
+        damageCooldownAttack2 = 0.35f,
+        baseDamageAttack3 = 26f,
+        forceTypeAttack3 = ForceType.up_forward,
+        forceAttack3 = 1900f,
+        damageCooldownAttack3 = 0.4f,
+        // The skills are buffs and strike nothing themselves: the stance toggle is cheap, the two boosts dearer.
+        conSumSkill1 = 30f,
+        conSumSkill2 = 60f,
+        conSumSkill3 = 100f,
+    }));
+
+    private static readonly Lazy<WeaponParameter> AxeRecord = new(() => Checked("Axe", new WeaponParameter
+    {
+        criticalChanceLevel1 = 8,
+        criticalChanceLevel2 = 12,
+        criticalChanceLevel3 = 18,
+        levelWeaponIncreaseDamage = 1.5f,
+        defaultForce = 1800f,
+        // Slow heavy chops that shove, a leaping chop that throws up and away, a spin that shoves every third of a second.
+        // The chops come down on heads first, so they push less than the mace's: harder, a struck head flew off its
+        // chest (and a push down drove a struck hip into its own legs).
+        baseDamageAttack1 = 23f,
+        forceTypeAttack1 = ForceType.forward,
+        forceAttack1 = 1300f,
+        damageCooldownAttack1 = 0.4f,
+        baseDamageAttack2 = 24f,
+        forceTypeAttack2 = ForceType.up_forward,
+        forceAttack2 = 1300f,
+        damageCooldownAttack2 = 0.4f,
+        baseDamageAttack3 = 12f,
+        forceTypeAttack3 = ForceType.forward,
+        forceAttack3 = 900f,
+        damageCooldownAttack3 = 0.33f,
+        // Two lunging chops (the first stuns, its body's rule), a five-second whirl; the flight strikes for its own fixed damage.
+        baseDamageSkill1 = 36f,
+        conSumSkill1 = 45f,
+        forceTypeSkill1 = ForceType.up_forward,
+        forceSkill1 = 2300f,
+        damageCooldownSkill1 = 0.35f,
+        baseDamageSkill2 = 13f,
+        conSumSkill2 = 65f,
+        forceTypeSkill2 = ForceType.forward,
+        forceSkill2 = 1300f,
+        damageCooldownSkill2 = 0.3f,
+        baseDamageSkill3 = 200f,
+        conSumSkill3 = 100f,
+        forceTypeSkill3 = ForceType.up,
+        forceSkill3 = 1000f,
+    }));
+
     private static readonly Lazy<WeaponParameter> DefaultRecord = new(() => Checked("Default", new WeaponParameter()));
 
     /// <summary>The sword's record.</summary>
@@ -461,6 +526,12 @@ public static class WeaponParameters
 
     /// <summary>The glaive's record.</summary>
     public static WeaponParameter Glaive => GlaiveRecord.Value;
+
+    /// <summary>The blade's record.</summary>
+    public static WeaponParameter Blade => BladeRecord.Value;
+
+    /// <summary>The axe's record.</summary>
+    public static WeaponParameter Axe => AxeRecord.Value;
 
     /// <summary>The defaults, for kinds not yet tuned.</summary>
     public static WeaponParameter Default => DefaultRecord.Value;
