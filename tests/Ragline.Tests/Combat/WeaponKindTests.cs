@@ -27,8 +27,6 @@ public class WeaponKindTests : GameTest
         return data;
     }
 
-    public static TheoryData<string> UnplayableRows() => new(WeaponKinds.All.Where(k => !k.IsPlayable).Select(k => k.Name));
-
     public static TheoryData<string> AllRows() => new(WeaponKinds.All.Select(k => k.Name));
 
     [Fact]
@@ -143,11 +141,12 @@ public class WeaponKindTests : GameTest
         Assert.Throws<InvalidOperationException>(() => WeaponArming.Arm(me.GameObject, WeaponKinds.Sword));
     }
 
-    [Theory]
-    [MemberData(nameof(UnplayableRows))]
-    public void Arming_a_kind_whose_move_set_is_not_built_is_refused_by_name(string name)
+    [Fact]
+    public void Arming_a_kind_whose_move_set_is_not_built_is_refused_by_name()
     {
-        var kind = Row(name);
+        // Every shipped kind plays now; a row without its move set is made up here.
+        const string name = "Unfinished";
+        var kind = WeaponKinds.Sword with { Name = name, Markers = null, User = null };
         var f = new CharacterFixture();
         var me = f.Spawn(Stickman.Player, 0f);
         var before = me.GameObject.GetComponents<Component>().Length;

@@ -47,7 +47,7 @@ public sealed class PlayerArmingTests : GameTest
     [InlineData(4, 4)]
     [InlineData(2, 2)]
     [InlineData(9, 9)]
-    [InlineData(8, 1)]
+    [InlineData(8, 8)]
     public void A_developers_weapon_replaces_the_equipped_kind_and_keeps_its_level(int developerWeapon, int fought)
     {
         using var f = new BattleFixture(BattleFixture.Table(1, 1));
@@ -60,27 +60,10 @@ public sealed class PlayerArmingTests : GameTest
     }
 
     [Fact]
-    public void An_equipped_kind_without_a_move_set_is_fought_with_as_the_sword_with_a_warning()
+    public void Every_player_kind_has_its_move_set_so_none_is_fought_with_as_the_sword()
     {
-        using var f = new BattleFixture(BattleFixture.Table(1, 1));
-        // A kind whose move set is not built yet, at level 2.
-        var kind = WeaponKinds.All.First(k => k.IsPlayerKind && !k.IsPlayable);
-        var unbuilt = f.Battle.dataInventory!.weapons.First(w => w.order == kind.Order && w.level == 2);
-        f.Battle.dataInventory.EquipingWeapon = unbuilt;
-        var warnings = new List<string>();
-        var passOn = Log.Sink;
-        using (Log.Use((level, message) =>
-        {
-            if (level == LogLevel.Warning) warnings.Add(message);
-            passOn(level, message);
-        }))
-        {
-            f.LoadLevel(1);
-            f.WaitForPlayer();
-        }
-
-        Assert.Equal((1, 2), f.Player.characterWeaponController!.Equipped);
-        Assert.Contains(warnings, w => w.Contains(kind.Name, StringComparison.Ordinal) && w.Contains("Sword", StringComparison.Ordinal));
+        Assert.All(WeaponKinds.All.Where(k => k.IsPlayerKind), k => Assert.True(k.IsPlayable, $"{k.Name} has no move set"));
+        Assert.Equal(WeaponKinds.PlayerKindCount, WeaponKinds.All.Count(k => k.IsPlayerKind && k.IsPlayable));
     }
 
     [Fact]

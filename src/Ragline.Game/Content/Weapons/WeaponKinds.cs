@@ -10,11 +10,10 @@ namespace Ragline.Game.Content.Weapons;
 /// the only place that says which order or enemy kind is which weapon; arming, the weapon selector, loose
 /// weapons and the stat lookup read it. Checked once on first use.
 /// <para>
-/// Adding a kind's move set means three things: its weapon-user class (a <see cref="CharacterWeapon"/>
-/// subclass in Combat/Users), its marker file here (like <see cref="SwordMarkers"/>, building the kind's
-/// marker component), and its row below filled in with both (and its tuned record from
-/// <see cref="WeaponParameters"/>). Rows without a user and markers are kinds whose move set is not built
-/// yet: they have a body and drop as loose weapons, but arming them is refused.
+/// A kind is three things: its weapon-user class (a <see cref="CharacterWeapon"/> subclass in Combat/Users),
+/// its marker file here (like <see cref="SwordMarkers"/>, building the kind's marker component), and its row
+/// below naming both (and its tuned record from <see cref="WeaponParameters"/>). A row without a user and
+/// markers would have a body and drop as a loose weapon, but arming it is refused.
 /// </para>
 /// Enemy kinds 3 and 4 fight with the sword, so they have no row of their own.
 /// </summary>
@@ -28,7 +27,6 @@ public static class WeaponKinds
     private static readonly Color Steel = Color.FromBytes(200, 206, 216);
     private static readonly Color Dark = Color.FromBytes(70, 74, 84);
     private static readonly Color[] SteelLevels = [Steel, Color.FromBytes(130, 180, 245), Color.FromBytes(240, 170, 100)];
-    private static readonly Color[] DarkLevels = [Dark, Color.FromBytes(50, 80, 150), Color.FromBytes(150, 50, 40)];
 
     private static readonly WeaponKind SwordRow = new("Sword", 1, 0, SwordBody.Template, WeaponParameters.Sword,
         SwordMarkers.Add, WeaponUser.Of<CharacterWeapon_Sword, SwordHelper>((u, m) => u.swordHelper = m),
@@ -173,9 +171,6 @@ public static class WeaponKinds
 
     /// <summary>Whether a marker set declared to build <paramref name="built"/> can give the user its markers.</summary>
     private static bool Fits(Type built, Type wanted) => wanted.IsAssignableFrom(built) || built.IsAssignableFrom(wanted);
-
-    private static WeaponKind Unbuilt(string name, int order, int enemyKind, Template body, Color[] levelColors) =>
-        new(name, order, enemyKind, body, WeaponParameters.Authored(name), null, null, levelColors);
 
     private static Color[] Same(Color c) => [c, c, c];
 
