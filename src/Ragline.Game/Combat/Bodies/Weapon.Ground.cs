@@ -15,11 +15,15 @@ public partial class Weapon
         canSpawnSkill && owner != null && charWeapon != null && charWeapon.fightingStatus == skill
         && collision.GameObject.CompareTag(GameTags.Ground);
 
+    /// <summary>The action of the holder's that stuck this weapon in the ground; it stays stuck only while that action runs.</summary>
+    public Fighting_Status stuckDuring { get; private set; }
+
     /// <summary>Spawns <paramref name="skill"/> at the strike, sticks the weapon in the ground and disarms the strike.</summary>
     protected void StrikeGround(Ragline.Engine.Core.Template? skill, Vector3 p)
     {
         SpawnSkill(skill, p, Vector3.Zero, charWeapon, owner);
         SetKinematicWeapon(true);
+        stuckDuring = charWeapon?.playingAction ?? Fighting_Status.idle;
         canSpawnSkill = false;
     }
 }

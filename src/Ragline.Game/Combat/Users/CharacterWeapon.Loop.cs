@@ -1,26 +1,66 @@
+using System.Numerics;
+
 namespace Ragline.Game.Combat;
 
 // The action loop: every physics step the idle pose or one step of the first requested action.
 public partial class CharacterWeapon
 {
+    /// <summary>The action the loop played on the last physics step; idle while none ran.</summary>
+    public Fighting_Status playingAction { get; private set; }
+
     protected override void FixedUpdate()
     {
-        if (info == null || !info.isAlive) return;
-        if (movement?.standing != null) movement.standing.inWeaponMove = AnyRequest;
-        if (!AnyRequest)
+        playingAction = Fighting_Status.idle;
+        if (info == null || !info.isAlive)
         {
-            PlayAnimIdle();
+            ReleaseStuckWeapon();
             return;
         }
 
-        // Skills pre-empt attacks; a lower attack waits while a higher one runs. A flag for an action this
-        // kind lacks is never chosen.
-        if (canPlaySkill1 && Has(Fighting_Status.skill1)) PlaySkill1();
-        else if (canPlaySkill2 && Has(Fighting_Status.skill2)) PlaySkill2();
-        else if (canPlaySkill3 && Has(Fighting_Status.skill3)) PlaySkill3();
-        else if (canPlayAttack1 && Has(Fighting_Status.attack1)) PlayAttack1();
-        else if (canPlayAttack2 && Has(Fighting_Status.attack2)) PlayAttack2();
-        else if (canPlayAttack3 && Has(Fighting_Status.attack3)) PlayAttack3();
+        if (movement?.standing != null) movement.standing.inWeaponMove = AnyRequest;
+        if (!AnyRequest) PlayAnimIdle();
+        else
+        {
+            // Skills pre-empt attacks; a lower attack waits while a higher one runs. A flag for an action this
+            // kind lacks is never chosen.
+            if (canPlaySkill1 && Has(Fighting_Status.skill1)) playingAction = Fighting_Status.skill1;
+            else if (canPlaySkill2 && Has(Fighting_Status.skill2)) playingAction = Fighting_Status.skill2;
+            else if (canPlaySkill3 && Has(Fighting_Status.skill3)) playingAction = Fighting_Status.skill3;
+            else if (canPlayAttack1 && Has(Fighting_Status.attack1)) playingAction = Fighting_Status.attack1;
+            else if (canPlayAttack2 && Has(Fighting_Status.attack2)) playingAction = Fighting_Status.attack2;
+            else if (canPlayAttack3 && Has(Fighting_Status.attack3)) playingAction = Fighting_Status.attack3;
+            switch (playingAction)
+            {
+                case Fighting_Status.skill1: PlaySkill1(); break;
+                case Fighting_Status.skill2: PlaySkill2(); break;
+                case Fighting_Status.skill3: PlaySkill3(); break;
+                case Fighting_Status.attack1: PlayAttack1(); break;
+                case Fighting_Status.attack2: PlayAttack2(); break;
+                case Fighting_Status.attack3: PlayAttack3(); break;
+            }
+        }
+
+        if (playingAction != equipingWeapon?.stuckDuring || HoldStretched()) ReleaseStuckWeapon();
+    }
+
+    /// <summary>Units the hand may come away from a stuck weapon's grip before the weapon is let go of the ground.</summary>
+    public const float StuckGripReach = 0.1f;
+
+    private bool HoldStretched()
+    {
+        var j = holdWeaponJoint;
+        if (j == null || !j.Exists || j.WorldAnchor is not { } a || j.ConnectedWorldAnchor is not { } b) return false;
+        return Vector3.DistanceSquared(a, b) > StuckGripReach * StuckGripReach;
+    }
+
+    /// <summary>
+    /// A weapon struck into the ground is kinematic; once the action that struck it is over (ended, pre-empted
+    /// by another, or its holder dead), or the stickman falls or is knocked away from it, it hangs from the hand
+    /// again. Left stuck, it held the hand fast while the stickman moved on, and the solver threw the hand.
+    /// </summary>
+    protected void ReleaseStuckWeapon()
+    {
+        if (equipingWeapon?.body is { IsKinematic: true }) equipingWeapon.SetKinematicWeapon(false);
     }
 
     /// <summary>Whether this kind has the action <paramref name="action"/>.</summary>

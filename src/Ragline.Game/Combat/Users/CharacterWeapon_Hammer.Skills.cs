@@ -101,6 +101,9 @@ public partial class CharacterWeapon_Hammer
             {
                 first2 = true;
                 SetPlayerStatus(true, true, false, false);
+                // A hammer that met the ground on the way up comes free before the fall, or the fall would
+                // tear the hand from it.
+                ReleaseStuckWeapon();
                 FallAt(Skill3SmashSpeed);
                 Play(h.skill3_Tween);
                 if (weapon != null) weapon.canSpawnSkill = true;
