@@ -110,8 +110,8 @@ public partial class DiamondCoinUI : GameUI
     {
         var coin = (long)ShownCoin;
         var diamond = (long)ShownDiamond;
-        if (coinAmount != null && coin != _coinShown) coinAmount.Text = NumberTexts.For(coin);
-        if (diamondAmount != null && diamond != _diamondShown) diamondAmount.Text = NumberTexts.For(diamond);
+        if (coinAmount != null && coin != _coinShown) coinAmount.Text = CurrencyText.For(coin);
+        if (diamondAmount != null && diamond != _diamondShown) diamondAmount.Text = CurrencyText.For(diamond);
         _coinShown = coin;
         _diamondShown = diamond;
     }

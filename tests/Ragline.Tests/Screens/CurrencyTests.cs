@@ -107,4 +107,38 @@ public class CurrencyTests : GameTest
         f.Seconds(2f);
         Assert.Equal(0f, coins.ShownDiamond);
     }
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(99_999, "99999")]
+    [InlineData(100_000, "100K")]
+    [InlineData(999_999, "999K")]
+    [InlineData(1_000_000, "1M")]
+    [InlineData(1_299_999, "1.2M")]
+    [InlineData(45_678_901, "45.6M")]
+    [InlineData(99_999_999, "99.9M")]
+    [InlineData(999_999_999, "999M")]
+    [InlineData(2_147_483_647, "2.1B")]
+    public void A_balance_reads_whole_then_shortened_and_never_more_than_it_is(long balance, string text) =>
+        Assert.Equal(text, Ragline.Game.Screens.Hud.CurrencyText.For(balance));
+
+    [Fact]
+    public void Seven_digit_balances_fit_their_counters()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1), withUi: true);
+        var coins = DiamondCoinUI.instance(f.World)!;
+        DataPlayer.Coin = 8_765_432f;
+        DataPlayer.Diamond = 9_999_999f;
+        coins.Display();
+
+        Assert.Equal(("8.7M", "9.9M"), (coins.coinAmount!.Text, coins.diamondAmount!.Text));
+        var measure = f.Ui!.TextMeasurer;
+        var coinRight = coins.coinAmount.LocalPosition.X + measure.Measure(coins.coinAmount.Text, coins.coinAmount.FontSize).X;
+        var diamondRight = coins.diamondAmount.LocalPosition.X + measure.Measure(coins.diamondAmount.Text, coins.diamondAmount.FontSize).X;
+        Assert.True(coinRight <= coins.diamondPosition!.LocalPosition.X - coins.diamondPosition.Size.X / 2f, $"coins end at {coinRight}");
+        Assert.True(diamondRight <= coins.diamondAmount.Parent!.Size.X, $"diamonds end at {diamondRight}");
+        // Widest of all: five characters.
+        Assert.True(coins.coinAmount.LocalPosition.X + measure.Measure("99999", coins.coinAmount.FontSize).X
+            <= coins.diamondPosition.LocalPosition.X - coins.diamondPosition.Size.X / 2f);
+    }
 }
