@@ -176,4 +176,28 @@ public class SpearKatanaMoveTests : GameTest
         k.F.Frames(2);
         Assert.False(k.User.equipingWeapon!.body!.IsKinematic);
     }
+
+    [Theory]
+    [InlineData("pre-empted by skill 1")]
+    [InlineData("every action stopped")]
+    public void A_spear_stuck_in_the_ground_comes_free_when_its_plunge_is_cut_short(string how)
+    {
+        var k = new KindFixture("Spear", gravity: true);
+        k.F.Settle();
+        k.Pow.currentPow = 200;
+        k.User.PressSkill(Fighting_Status.skill2);
+        var body = k.User.equipingWeapon!.body!;
+        for (var i = 0; i < 120 && !body.IsKinematic; i++) k.F.Frames(1);
+        Assert.True(body.IsKinematic, "the plunge never struck the ground");
+
+        switch (how)
+        {
+            case "pre-empted by skill 1": k.Request(Fighting_Status.skill1); break;
+            default: k.User.StopAllAttack(); break;
+        }
+
+        // Held fast, it would keep the hand where the stickman no longer is.
+        k.F.Frames(3);
+        Assert.False(body.IsKinematic, $"still stuck with the holder {k.User.fightingStatus}");
+    }
 }
