@@ -60,9 +60,6 @@ public static class DropTemplates
         collider.Radius = PieceRadius;
         collider.Friction = 1f;
         collider.Bounciness = 0.25f;
-        // The fallen lie on the ground layer; a piece lying on one that the living kick about was squeezed
-        // against the ground and thrown by the solver. In the fallen's group it falls through them to the ground.
-        collider.CollisionGroup = CharacterHealth.FallenGroup;
         var piece = root.AddComponent<ItemDropFromEnemy>();
         piece.type = type;
         piece.body = body;
