@@ -202,7 +202,7 @@ public class VisualEffectController : Component
         }
     }
 
-    /// <summary>The claw fighter, once: level-3 claws, red, a million health, no health bar.</summary>
+    /// <summary>The claw fighter, once: level-3 claws, the first hat and coat at level 3 to look at, red, a million health, no health bar.</summary>
     public void SpawnPlayer()
     {
         if (player != null && player.Exists) return;
@@ -212,6 +212,10 @@ public class VisualEffectController : Component
         player = go.GetComponent<CharacterInformation>();
         if (player == null) return;
         player.characterWeaponController?.EquipDefaultWeapon(6, 3);
+        // Shown only: the showcase fighter takes none of the straw hat's or the vest's bonuses.
+        var outfit = player.GetComponent<CharacterOutfit>();
+        outfit?.DisplayHat(1, 3);
+        outfit?.DisplayCoat(1, 3);
         player.SetColor(PlayerColor);
         Prepare(player);
     }

@@ -7,6 +7,7 @@ using Ragline.Game.Character;
 using Ragline.Game.Combat;
 using Ragline.Game.Content.Enemies;
 using Ragline.Game.Content.Maps;
+using Ragline.Game.Content.Outfits;
 using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Content.Weapons;
 using Ragline.Game.Control;
@@ -47,7 +48,7 @@ public static class ShowcaseScene
     {
         var root = w.Instantiate(Stickman.Player, Vector3.Zero, Quaternion.Identity);
         root.Name = "ShowcaseFighter";
-        root.AddComponent<CharacterOutfit>();
+        OutfitDressing.Dress(root);
         WeaponArming.Arm(root, WeaponKinds.Claw);
         PunchArming.ArmWithFists(root);
         var brain = root.AddComponent<AiPlayerClaw>();
