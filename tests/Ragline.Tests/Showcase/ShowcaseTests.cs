@@ -37,6 +37,10 @@ public class ShowcaseTests : GameTest
         var fighter = vfx.player!;
         Assert.IsType<CharacterWeapon_Claw>(fighter.EnableCharWeapon);
         Assert.Equal(3, fighter.EnableCharWeapon!.levelWeapon);
+        // The straw hat and the leather vest at level 3, to look at: the vest's bonus is not taken.
+        var outfit = fighter.GetComponent<Ragline.Game.Character.CharacterOutfit>()!;
+        Assert.Equal(((1, 3), (1, 3)), (outfit.DisplayedHat, outfit.DisplayedCoat));
+        Assert.Null(outfit.equipingCoat);
         Assert.Equal(4, vfx.enemys.Count);
         Assert.Equal(4, vfx.enemys.Select(e => e.GetComponentInChildren<Ragline.Game.Character.CharacterRenderer>()!.baseColor).Distinct().Count());
         var everyone = Everyone(vfx);
