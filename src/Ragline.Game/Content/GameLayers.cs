@@ -38,4 +38,7 @@ public static class GameLayers
 
     /// <summary>Loose weapons lying in the arena.</summary>
     public const int LooseWeapon = 21;
+
+    /// <summary>Saws, laser turrets and damaging surfaces: they meet stickmen and what lies loose, never stand in for ground.</summary>
+    public const int Hazard = 22;
 }

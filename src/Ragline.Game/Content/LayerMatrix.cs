@@ -9,7 +9,8 @@ namespace Ragline.Game.Content;
 /// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons can be picked up by
 /// either side's bodies. Coins and diamonds meet the player's body, the ground and the walls (an enemy never
 /// picks one up, nor kicks it away); arena pickups meet every stickman, both sides' weapons, the ground and
-/// the walls. Neither meets its own kind or the kill edge. Layers outside the game's set keep colliding with everything.
+/// the walls. Neither meets its own kind or the kill edge. Hazards meet the living, the dead and the crates
+/// on the ground layer, and loose weapons. Layers outside the game's set keep colliding with everything.
 /// </summary>
 public static class LayerMatrix
 {
@@ -19,6 +20,7 @@ public static class LayerMatrix
         GameLayers.Player, GameLayers.Enemy, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge,
         GameLayers.PlayerWeapon, GameLayers.EnemyWeapon, GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround,
         GameLayers.LooseWeapon, GameLayers.Drop, GameLayers.Item,
+        GameLayers.Hazard,
     ];
 
     private static readonly (int A, int B)[] Pairs =
@@ -58,6 +60,10 @@ public static class LayerMatrix
         (GameLayers.Item, GameLayers.EnemyWeapon),
         (GameLayers.Item, GameLayers.Ground),
         (GameLayers.Item, GameLayers.Walls),
+        (GameLayers.Hazard, GameLayers.Player),
+        (GameLayers.Hazard, GameLayers.Enemy),
+        (GameLayers.Hazard, GameLayers.Ground),
+        (GameLayers.Hazard, GameLayers.LooseWeapon),
     ];
 
     /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> of the game's set collide.</summary>

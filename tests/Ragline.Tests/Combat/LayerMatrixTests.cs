@@ -26,6 +26,12 @@ public class LayerMatrixTests : GameTest
     [InlineData(GameLayers.LooseWeapon, GameLayers.Player, true)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.Ground, true)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.PlayerWeapon, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.Player, true)]
+    [InlineData(GameLayers.Hazard, GameLayers.Enemy, true)]
+    [InlineData(GameLayers.Hazard, GameLayers.Ground, true)]
+    [InlineData(GameLayers.Hazard, GameLayers.Walls, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.Hazard, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.EnemyWeapon, false)]
     public void Apply_sets_each_pair_both_ways(int a, int b, bool collide)
     {
         var physics = PhysicsWorld.For(new World());
