@@ -1,0 +1,52 @@
+using Ragline.Game.Character;
+using Ragline.Game.Match.Hazards;
+using Ragline.Game.Progression;
+using Ragline.Tests.AI;
+using Ragline.Tests.Match;
+using Ragline.Tests.Support;
+
+namespace Ragline.Tests.Hazards;
+
+/// <summary>Headless ragdoll battles on the hazard maps of each level group.</summary>
+public class HazardBattleTests : GameTest
+{
+    /// <summary>The last level of each group, on its variant with the most hazards.</summary>
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(18, 1)]
+    [InlineData(27, 0)]
+    [InlineData(36, 0)]
+    [InlineData(45, 2)]
+    public void A_battle_among_the_hazards_logs_no_error_and_the_walks_between_arenas_cost_the_player_nothing(int level, int variant)
+    {
+        using var f = new BattleFixture { PassiveEnemies = false };
+        RagdollBattle.Use(f);
+        DataPlayer.OrderInGroup = variant;
+        f.LoadLevel(level);
+        f.WaitForPlayer();
+        var player = f.Player;
+        player.characterHealth.baseMaxHealth *= 10f;
+        player.characterHealth.SetMaxHealth();
+        var map = f.Battle.currentPlayingMap!.GameObject;
+        Assert.True(map.GetComponentsInChildren<HazardFromLevel>().Length >= 3, "the map has few hazards active");
+
+        var walkDamage = 0f;
+        var walking = false;
+        player.characterHealth.OnStickmanTakeDamage += (_, damage, _) =>
+        {
+            if (walking) walkDamage += damage;
+        };
+        for (var wave = 0; wave < 2; wave++)
+        {
+            f.Seconds(6f);
+            f.ClearWave(player);
+            walking = true;
+            f.WaitForNextWave();
+            walking = false;
+        }
+
+        Assert.Equal(0f, walkDamage);
+        // The last wave is fought among the last arena's hazards.
+        f.Seconds(25f);
+    }
+}
