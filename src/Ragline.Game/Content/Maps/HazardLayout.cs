@@ -158,8 +158,8 @@ internal static class HazardLayout
     /// <summary>Harmless beams sweeping up from the rooftops of the city, for show.</summary>
     private static void Searchlights(Transform map, int fromLevel)
     {
-        HazardPieces.ShowLaser(map, 5f, 9f, 70f, 14f, ShowBeam, fromLevel);
-        HazardPieces.ShowLaser(map, 5.5f, -46f, 115f, 14f, ShowBeam, fromLevel);
-        HazardPieces.ShowLaser(map, 5f, -86f, 60f, 14f, ShowBeam, fromLevel);
+        HazardPieces.ShowLaser(map, 3.2f, 4f, 75f, 14f, ShowBeam, fromLevel);
+        HazardPieces.ShowLaser(map, 3.6f, -46f, 105f, 14f, ShowBeam, fromLevel);
+        HazardPieces.ShowLaser(map, 3.4f, -86f, 80f, 14f, ShowBeam, fromLevel);
     }
 }

@@ -84,9 +84,10 @@ namespace Ragline.Game.Content.Maps
             Sprite(root.Transform, SpriteShape.RoundedBox, new Vector2(0.5f, 0.35f), TurretDark, BodyOrder).CornerRadius = 0.1f;
             Sprite(root.Transform, SpriteShape.Circle, new Vector2(0.2f), color, BodyOrder + 1);
             laser.laserbeam = root.AddComponent<LineRenderer>();
-            laser.laserbeam.Width = 0.06f;
-            laser.laserbeam.StartColor = color.WithAlpha(0.8f);
-            laser.laserbeam.EndColor = color.WithAlpha(0.05f);
+            laser.laserbeam.StartWidth = 0.16f;
+            laser.laserbeam.EndWidth = 0.5f;
+            laser.laserbeam.StartColor = color.WithAlpha(0.6f);
+            laser.laserbeam.EndColor = color.WithAlpha(0f);
             laser.laserbeam.SortingOrder = BodyOrder - 2;
             return laser;
         }
