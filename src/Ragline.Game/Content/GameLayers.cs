@@ -41,4 +41,13 @@ public static class GameLayers
 
     /// <summary>Saws, laser turrets and damaging surfaces: they meet stickmen and what lies loose, never stand in for ground.</summary>
     public const int Hazard = 22;
+
+    /// <summary>
+    /// Ledges that give way: ground to stand on for stickmen and the fallen. Weapons and coins pass through: one
+    /// born or dropped in where a ledge stands stayed inside it, the solver pushing it out step after step.
+    /// </summary>
+    public const int Ledge = 23;
+
+    /// <summary>The layers stickmen stand on.</summary>
+    public const int StandingMask = (1 << Ground) | (1 << Ledge);
 }

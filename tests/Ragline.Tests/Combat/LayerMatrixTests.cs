@@ -28,10 +28,16 @@ public class LayerMatrixTests : GameTest
     [InlineData(GameLayers.LooseWeapon, GameLayers.PlayerWeapon, false)]
     [InlineData(GameLayers.Hazard, GameLayers.Player, true)]
     [InlineData(GameLayers.Hazard, GameLayers.Enemy, true)]
-    [InlineData(GameLayers.Hazard, GameLayers.Ground, true)]
+    [InlineData(GameLayers.Hazard, GameLayers.Ground, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.LooseWeapon, false)]
     [InlineData(GameLayers.Hazard, GameLayers.Walls, false)]
     [InlineData(GameLayers.Hazard, GameLayers.Hazard, false)]
     [InlineData(GameLayers.Hazard, GameLayers.EnemyWeapon, false)]
+    [InlineData(GameLayers.Ledge, GameLayers.Player, true)]
+    [InlineData(GameLayers.Ledge, GameLayers.Ground, true)]
+    [InlineData(GameLayers.Ledge, GameLayers.PlayerWeapon, false)]
+    [InlineData(GameLayers.Ledge, GameLayers.EnemyWeapon, false)]
+    [InlineData(GameLayers.Ledge, GameLayers.LooseWeapon, false)]
     public void Apply_sets_each_pair_both_ways(int a, int b, bool collide)
     {
         var physics = PhysicsWorld.For(new World());

@@ -75,10 +75,10 @@ public class SurfaceTests : GameTest
         Assert.Equal([10f, 10f], hits.Select(h => h.Damage));
     }
 
-    /// <summary>A giving-way slab 4 long with its top at (2, <paramref name="z"/>), on the ground layer.</summary>
+    /// <summary>A giving-way slab 4 long with its top at (2, <paramref name="z"/>), on the ledge layer.</summary>
     private static UnstablePlatf Ledge(HazardScene s, float z = 0f)
     {
-        var go = new GameObject(s.World, "UnstableLedge") { Layer = GameLayers.Ground, Tag = GameTags.Ground };
+        var go = new GameObject(s.World, "UnstableLedge") { Layer = GameLayers.Ledge, Tag = GameTags.Ground };
         go.Transform.Position = new Vector3(0f, 2f, z);
         var body = go.AddComponent<Rigidbody>();
         body.IsKinematic = true;

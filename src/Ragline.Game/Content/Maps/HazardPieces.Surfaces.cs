@@ -67,7 +67,7 @@ internal static partial class HazardPieces
     /// </summary>
     public static UnstablePlatf Ledge(Transform map, float top, float z, float length, MapPalette p, int fromLevel)
     {
-        var root = Root(map, "UnstableLedge", top, z, fromLevel, GameLayers.Ground);
+        var root = Root(map, "UnstableLedge", top, z, fromLevel, GameLayers.Ledge);
         root.Tag = GameTags.Ground;
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
@@ -80,6 +80,26 @@ internal static partial class HazardPieces
         var look = Child(root.Transform, "Look");
         var platform = root.AddComponent<UnstablePlatf>();
         platform.look = look.Transform;
+        // It breaks up as its underside meets the ground, before it could sink into it.
+        platform.breakAtY = MapLayout.GroundTop + LedgeThickness;
+        var dust = Child(root.Transform, "Dust", -LedgeThickness).AddComponent<ParticleSystem>();
+        dust.PlayOnAwake = false;
+        dust.Looping = false;
+        dust.Duration = 0.1f;
+        dust.RateOverTime = 0f;
+        dust.Bursts.Add(new ParticleBurst(0f, 24));
+        dust.ShapeRadius = length / 2f;
+        dust.StartLifetime = new FloatRange(0.4f, 0.8f);
+        dust.StartSpeed = new FloatRange(1f, 3f);
+        dust.StartSize = new FloatRange(0.15f, 0.35f);
+        dust.StartColor = Color.Lerp(p.GroundBody, C(150, 120, 90), 0.35f);
+        dust.EndTint = p.GroundTop.WithAlpha(0f);
+        dust.GravityModifier = 0.3f;
+        dust.Drag = 2f;
+        dust.MaxParticles = 24;
+        dust.SimulationSpace = ParticleSimulationSpace.World;
+        dust.SortingOrder = SceneryOrder.Platform;
+        platform.breakDust = dust;
         var face = Color.Lerp(p.GroundBody, C(150, 120, 90), 0.35f);
         Shapes.Box(look.Transform, 0f, -LedgeThickness / 2f, length, LedgeThickness, face, SceneryOrder.Platform, 0.08f);
         Shapes.Box(look.Transform, 0f, -0.07f, length, 0.14f, Color.Lerp(p.GroundTop, face, 0.5f), SceneryOrder.PlatformTop, 0.05f);

@@ -10,7 +10,7 @@ namespace Ragline.Game.Content.Maps;
 /// <summary>
 /// The arena hazards a map places: their bodies, colliders and drawn looks. Positions are world (y, z);
 /// hazards stand on the hazard layer and are drawn with the fighters (just behind them, beams in front),
-/// the giving-way platform on the ground layer with the scenery.
+/// the giving-way ledge on a ledge layer of its own, drawn with the scenery.
 /// </summary>
 internal static partial class HazardPieces
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Physics;
+using Ragline.Engine.Rendering;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
 
@@ -10,8 +11,8 @@ namespace Ragline.Game.Match.Hazards;
 /// A platform that gives way: fixed in place until a stickman's part or a projectile touches it, then it
 /// shakes for <see cref="DropDelay"/> s of scaled time (touching it again does not restart the delay) and
 /// drops. A dropping platform passes through everything, so whoever stood on it falls with it and it
-/// never lands in anyone's way; out of sight after <see cref="FallLife"/> s it is put away. Enabling it
-/// again puts it back where it was, fixed.
+/// never lands in anyone's way; it breaks up on reaching <see cref="breakAtY"/> (the ground under it), or
+/// is put away after <see cref="FallLife"/> s. Enabling it again puts it back where it was, fixed.
 /// </summary>
 public class UnstablePlatf : Component
 {
@@ -24,6 +25,12 @@ public class UnstablePlatf : Component
     public const float ShakeReach = 0.07f;
 
     public bool tryingToDrop;
+
+    /// <summary>Height its root falls to before it breaks up on the ground below; none: it falls out of sight.</summary>
+    public float breakAtY = float.NegativeInfinity;
+
+    /// <summary>Dust thrown up where it breaks up.</summary>
+    public ParticleSystem? breakDust;
 
     /// <summary>The drawn slab, shaken before the drop.</summary>
     public Transform? look;
@@ -65,6 +72,12 @@ public class UnstablePlatf : Component
         if (_falling)
         {
             _fallingFor += Time.DeltaTime;
+            if (Transform.Position.Y <= breakAtY)
+            {
+                BreakUp();
+                return;
+            }
+
             if (_fallingFor >= FallLife) GameObject.SetActive(false);
             return;
         }
@@ -97,6 +110,17 @@ public class UnstablePlatf : Component
         if (look != null) look.LocalPosition = _lookHome;
         SetSolid(false);
         if (_body != null) _body.IsKinematic = false;
+    }
+
+    private void BreakUp()
+    {
+        if (breakDust != null)
+        {
+            breakDust.Transform.SetParent(Transform.Parent, true);
+            breakDust.Play();
+        }
+
+        GameObject.SetActive(false);
     }
 
     private void SetSolid(bool solid)
