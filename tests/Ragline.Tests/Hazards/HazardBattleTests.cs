@@ -10,6 +10,27 @@ namespace Ragline.Tests.Hazards;
 /// <summary>Headless ragdoll battles on the hazard maps of each level group.</summary>
 public class HazardBattleTests : GameTest
 {
+    [Fact]
+    public void The_first_level_meets_no_hazard_on_any_of_its_maps_and_the_ninth_meets_them_on_each()
+    {
+        using var f = new BattleFixture();
+        for (var variant = 0; variant < 3; variant++)
+        {
+            DataPlayer.OrderInGroup = variant;
+            f.LoadLevel(1);
+            f.Frames(1);
+            var map = f.Battle.currentPlayingMap!.GameObject;
+            Assert.Empty(map.GetComponentsInChildren<HazardFromLevel>());
+            Assert.NotEmpty(map.GetComponentsInChildren<HazardFromLevel>(true));
+
+            DataPlayer.OrderInGroup = variant;
+            f.LoadLevel(9);
+            f.Frames(1);
+            var gates = f.Battle.currentPlayingMap!.GameObject.GetComponentsInChildren<HazardFromLevel>(true);
+            Assert.All(gates, g => Assert.True(g.GameObject.ActiveInHierarchy));
+        }
+    }
+
     /// <summary>The last level of each group, on its variant with the most hazards.</summary>
     [Theory]
     [InlineData(9, 0)]
