@@ -50,9 +50,9 @@ public class LaserTurret : Component
     public float roundOffset;
 
     /// <summary>Widths and colours of the aim line and of the firing beam.</summary>
-    public float aimWidth = 0.07f;
+    public float aimWidth = 0.09f;
     public float beamWidth = 0.3f;
-    public Color aimColor = Color.FromBytes(255, 80, 64);
+    public Color aimColor = Color.FromBytes(230, 40, 30);
     public Color beamColor = Color.FromBytes(255, 60, 40);
 
     /// <summary>Glow at the muzzle that swells while charging; spark at the beam's end while firing.</summary>
@@ -110,7 +110,7 @@ public class LaserTurret : Component
                 var nearing = chargeTime > 0f && phase < chargeTime ? phase / chargeTime : 0f;
                 var flicker = 0.5f + 0.5f * MathF.Sin(_clock * (12f + 30f * nearing));
                 laserbeam.Width = aimWidth * (1f + nearing);
-                laserbeam.Color = aimColor.WithAlpha(phase < chargeTime ? (0.35f + 0.6f * nearing) * (0.6f + 0.4f * flicker) : 0.15f);
+                laserbeam.Color = aimColor.WithAlpha(phase < chargeTime ? (0.5f + 0.5f * nearing) * (0.65f + 0.35f * flicker) : 0.2f);
             }
         }
 
