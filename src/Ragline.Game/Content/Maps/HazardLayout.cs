@@ -46,19 +46,19 @@ internal static class HazardLayout
         switch (style, variant)
         {
             case (MapStyle.Meadow, 0):
-                HazardPieces.Ledge(map, LedgeTop, 0f, 5f, p, Mid());
+                HazardPieces.Ledge(map, LedgeTop, 0f, 5f, p, Soon());
                 HazardPieces.Ledge(map, LedgeTop, -37f, 5f, p, Mid());
-                Crates(map, Late(), -76f, -79f);
-                HazardPieces.Surface(map, -81.5f, 3f, Nettle, Soon());
+                Crates(map, Mid(), -76f, -79f);
+                HazardPieces.Surface(map, -82f, 2.5f, Nettle, Late(), NettleSting);
                 break;
             case (MapStyle.Meadow, 1):
-                HazardPieces.Ledge(map, LedgeTop, 1f, 4.5f, p, Mid());
+                HazardPieces.Ledge(map, LedgeTop, 1f, 4.5f, p, Soon());
                 HazardPieces.Ledge(map, LedgeTop, -36f, 5f, p, Mid());
-                HazardPieces.Surface(map, -79f, 4f, Nettle, Soon());
+                HazardPieces.Surface(map, -81.5f, 3f, Nettle, Late(), NettleSting);
                 break;
             case (MapStyle.Meadow, 2):
-                HazardPieces.Surface(map, -80.5f, 3.5f, Nettle, Soon());
                 Crates(map, Mid(), -76f);
+                HazardPieces.Surface(map, -81.5f, 3f, Nettle, Late(), NettleSting);
                 break;
 
             case (MapStyle.Desert, 0):
@@ -132,6 +132,9 @@ internal static class HazardLayout
     }
 
     private static readonly Color Nettle = Color.FromBytes(150, 230, 60);
+
+    /// <summary>The meadow's nettles sting at half a damaging surface's strength: the first group is for learning.</summary>
+    private const float NettleSting = 5f;
     private static readonly Color Coals = Color.FromBytes(255, 130, 40);
     private static readonly Color Lava = Color.FromBytes(255, 96, 24);
     private static readonly Color Electric = Color.FromBytes(90, 200, 255);

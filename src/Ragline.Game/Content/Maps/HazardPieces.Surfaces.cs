@@ -21,7 +21,7 @@ internal static partial class HazardPieces
     /// A damaging strip <paramref name="length"/> long centred at <paramref name="z"/> on the ground. It is a
     /// trigger over the ground's top, so a stickman walks on the ground itself and the strip only hurts.
     /// </summary>
-    public static TouchMeAndTakeDamage Surface(Transform map, float z, float length, Color hot, int fromLevel)
+    public static TouchMeAndTakeDamage Surface(Transform map, float z, float length, Color hot, int fromLevel, float damage = 10f)
     {
         var top = MapLayout.GroundTop;
         var root = Root(map, "DamagingSurface", top, z, fromLevel);
@@ -30,6 +30,7 @@ internal static partial class HazardPieces
         box.Size = new Vector3(4f, SurfaceReach + 0.15f, length);
         box.Center = new Vector3(0f, (SurfaceReach - 0.15f) / 2f, 0f);
         var surface = root.AddComponent<TouchMeAndTakeDamage>();
+        surface.damage = damage;
 
         Sprite(root.Transform, SpriteShape.RoundedBox, new Vector2(length + 0.2f, 0.3f), C(40, 30, 30), BodyOrder - 1, -0.05f).CornerRadius = 0.1f;
         Sprite(root.Transform, SpriteShape.RoundedBox, new Vector2(length, 0.18f), hot, BodyOrder, 0.02f).CornerRadius = 0.08f;
