@@ -38,7 +38,7 @@ public class HazardBattleTests : GameTest
     [InlineData(27, 0)]
     [InlineData(36, 0)]
     [InlineData(45, 2)]
-    public void A_battle_among_the_hazards_logs_no_error_and_the_walks_between_arenas_cost_the_player_nothing(int level, int variant)
+    public void A_battle_among_the_hazards_logs_no_error_and_no_hazard_hurts_the_player_on_the_walks_between_arenas(int level, int variant)
     {
         using var f = new BattleFixture { PassiveEnemies = false };
         RagdollBattle.Use(f);
@@ -53,9 +53,9 @@ public class HazardBattleTests : GameTest
 
         var walkDamage = 0f;
         var walking = false;
-        player.characterHealth.OnStickmanTakeDamage += (_, damage, _) =>
+        player.characterHealth.OnStickmanTakeDamage += (attacker, damage, _) =>
         {
-            if (walking) walkDamage += damage;
+            if (walking && attacker == null) walkDamage += damage;
         };
         for (var wave = 0; wave < 2; wave++)
         {

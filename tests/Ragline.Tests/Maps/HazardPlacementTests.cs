@@ -40,7 +40,7 @@ public class HazardPlacementTests : GameTest
         return map;
     }
 
-    /// <summary>The ground the player walks from the first start to the last, and every spawn point with the drop below it.</summary>
+    /// <summary>The ground the player walks from the first start to the last, the platforms and ledges over it, and every spawn point with the drop below it.</summary>
     private static List<Area> KeepClear(Map map)
     {
         var starts = map.waves.Select(w => w.startPlayer!.Position.Z).Append(map.playerSpawnPosition!.Position.Z).ToList();
@@ -48,6 +48,19 @@ public class HazardPlacementTests : GameTest
         {
             new("the walk", starts.Min() - Clearance, starts.Max() + Clearance, MapLayout.GroundTop - 1f, HeadRoom),
         };
+        // A stickman on a platform or a ledge over the walk walks on along it.
+        var walk = clear[0];
+        foreach (var platform in map.GameObject.GetComponentsInChildren<FlyGround>(true).Select(g => g.GameObject)
+                     .Concat(map.GameObject.GetComponentsInChildren<UnstablePlatf>(true).Select(u => u.GameObject)))
+        {
+            var box = platform.GetComponentInChildren<BoxCollider>(true)!;
+            var centre = box.Transform.TransformPoint(box.Center);
+            var half = box.Size * box.Transform.LossyScale / 2f;
+            var top = centre.Y + half.Y;
+            var standing = new Area($"standing on {platform.Name}", centre.Z - half.Z, centre.Z + half.Z, top, top + Stickman.BodyHeight + 0.3f);
+            if (standing.MaxZ > walk.MinZ && standing.MinZ < walk.MaxZ) clear.Add(standing);
+        }
+
         foreach (var wave in map.waves)
         {
             foreach (var p in wave.spawn!.spawnPos)
@@ -105,7 +118,13 @@ public class HazardPlacementTests : GameTest
         Assert.True(areas.Count + beams.Count > 0, $"map {template + 1} has no hazard");
         foreach (var keep in clear)
         {
-            foreach (var area in areas) Assert.False(area.Overlaps(keep), $"map {template + 1}: {area} reaches {keep}");
+            foreach (var area in areas)
+            {
+                // A ledge is what its standers stand on.
+                if (area.What == "ledge" && keep.What.StartsWith("standing on", StringComparison.Ordinal)) continue;
+                Assert.False(area.Overlaps(keep), $"map {template + 1}: {area} reaches {keep}");
+            }
+
             foreach (var (what, point) in beams) Assert.False(keep.Contains(point), $"map {template + 1}: {what} at {point} crosses {keep}");
         }
     }

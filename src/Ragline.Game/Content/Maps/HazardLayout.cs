@@ -6,7 +6,8 @@ namespace Ragline.Game.Content.Maps;
 
 /// <summary>
 /// Which hazards each map carries and where. The player walks along the ground from one arena's start to the
-/// next between waves, so nothing stands on the ground between the first start and the last; enemies drop in
+/// next between waves, so nothing stands on the ground between the first start and the last, nor over a
+/// platform or ledge he may be walking along; enemies drop in
 /// at their spawn points, so nothing stands under them either. What is left: the air above a standing head
 /// (saws on rails, turret beams across an arena at jumping height, ledges that give way), and the floor of the
 /// last arena between the player's start and the enemies' spawn points, where the final wave is fought. Each
@@ -24,8 +25,11 @@ internal static class HazardLayout
     /// <summary>Centre height of a saw on a rail: its teeth clear a standing head; a jump or a knock-back meets it.</summary>
     public const float AirSaw = 0.6f;
 
-    /// <summary>On maps with floating platforms, rail saws hang higher, over the heads of those standing on the platforms.</summary>
-    public const float AirSawOverPlatforms = 1.7f;
+    /// <summary>
+    /// On maps with floating platforms, rail saws hang over the heads of those standing on the platforms: the
+    /// player may walk on to the next arena along one.
+    /// </summary>
+    public const float AirSawOverPlatforms = LedgeTop + Content.Stickmen.Stickman.BodyHeight + 0.4f + HazardPieces.SawRadius;
 
     /// <summary>Height of a beam across an arena: over a standing head, into a jump.</summary>
     public const float BeamHeight = 0.7f;
