@@ -129,6 +129,20 @@ public class HazardPlacementTests : GameTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Every_saw_keeps_well_away_from_its_arena_walls_so_no_one_is_pinned_against_one_on_its_rim(int template)
+    {
+        var map = Build(template);
+        var halfWidth = Ragline.Game.Content.GameScene.ViewHalfHeight * 16f / 9f;
+        foreach (var area in Reach(map).Areas.Where(a => a.What == "saw"))
+        {
+            var middle = (area.MinZ + area.MaxZ) / 2f;
+            var arena = map.waves.Select(w => w.Transform.Position.Z).OrderBy(z => MathF.Abs(z - middle)).First();
+            Assert.True(arena + halfWidth - area.MaxZ >= 4f && area.MinZ - (arena - halfWidth) >= 4f, $"map {template + 1}: {area} by the walls of the arena at {arena}");
+        }
+    }
+
     [Fact]
     public void Every_level_group_has_two_kinds_or_more_that_come_in_over_its_levels_and_the_first_level_has_none()
     {

@@ -11,7 +11,8 @@ namespace Ragline.Game.Content.Maps;
 /// at their spawn points, so nothing stands under them either. What is left: the air above a standing head
 /// (saws on rails, turret beams across an arena at jumping height, ledges that give way), and the floor of the
 /// last arena between the player's start and the enemies' spawn points, where the final wave is fought. Each
-/// group's maps start gentle: hazards come in over its nine levels and the first level has none.
+/// A saw keeps well away from the frame's walls, or a stickman shoved along its rim is pinned against a
+/// wall and cut until it dies. Each group's maps start gentle: hazards come in over its nine levels and the first level has none.
 /// </summary>
 internal static class HazardLayout
 {
@@ -72,7 +73,7 @@ internal static class HazardLayout
                 break;
             case (MapStyle.Desert, 1):
                 HazardPieces.Surface(map, -79.5f, 5f, Coals, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, Mid());
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, Mid());
                 HazardPieces.Ledge(map, LedgeTop, 1f, 4.5f, p, first);
                 break;
             case (MapStyle.Desert, 2):
@@ -83,8 +84,8 @@ internal static class HazardLayout
             case (MapStyle.Snow, 0):
                 HazardPieces.Turret(map, 4.5f, -79f, -90f, Ceiling, first);
                 HazardPieces.Ledge(map, LedgeTop, 0f, 5f, p, first);
-                HazardPieces.Ledge(map, LedgeTop, -41f, 5f, p, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, Mid());
+                HazardPieces.Ledge(map, LedgeTop, -29f, 5f, p, first);
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, Mid());
                 break;
             case (MapStyle.Snow, 1):
                 CrossBeam(map, 13f, -12.5f, first);
@@ -93,24 +94,24 @@ internal static class HazardLayout
                 break;
             case (MapStyle.Snow, 2):
                 HazardPieces.Turret(map, 4.5f, -79f, -90f, Ceiling, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, first);
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, first);
                 break;
 
             case (MapStyle.Volcano, 0):
                 HazardPieces.Surface(map, -79f, 6f, Lava, first);
                 HazardPieces.Saw(map, sawY, 5f, -7f, false, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, Mid());
-                HazardPieces.Ledge(map, LedgeTop, -41f, 5f, p, first);
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, Mid());
+                HazardPieces.Ledge(map, LedgeTop, -29f, 5f, p, first);
                 break;
             case (MapStyle.Volcano, 1):
                 HazardPieces.Saw(map, MapLayout.GroundTop, -75.6f, -6.8f, true, first, 1.1f);
                 HazardPieces.Saw(map, sawY, 5f, -7f, false, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, Mid());
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, Mid());
                 break;
             case (MapStyle.Volcano, 2):
                 HazardPieces.Turret(map, 4.5f, -76f, -90f, Ceiling, first);
                 HazardPieces.Surface(map, -81f, 4f, Lava, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, first);
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, first);
                 break;
 
             case (MapStyle.NightCity, 0):
@@ -122,13 +123,13 @@ internal static class HazardLayout
             case (MapStyle.NightCity, 1):
                 HazardPieces.Turret(map, 4.5f, -75.5f, -90f, Ceiling, first);
                 HazardPieces.Turret(map, 4.5f, -82f, -90f, Ceiling, first, 1.9f);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, first);
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, first);
                 Searchlights(map, first);
                 break;
             default:
                 HazardPieces.Surface(map, -80.5f, 5f, Electric, first);
                 HazardPieces.Saw(map, sawY, 5f, -7f, false, first);
-                HazardPieces.Saw(map, sawY, -30f, -7f, false, first);
+                HazardPieces.Saw(map, sawY, -34f, -7f, false, first);
                 HazardPieces.Turret(map, 4.5f, -76f, -90f, Ceiling, Mid());
                 Searchlights(map, first);
                 break;
