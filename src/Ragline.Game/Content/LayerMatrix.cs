@@ -9,24 +9,32 @@ namespace Ragline.Game.Content;
 /// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons can be picked up by
 /// either side's bodies. Coins and diamonds meet the player's body, the ground and the walls (an enemy never
 /// picks one up, nor kicks it away); arena pickups meet every stickman, both sides' weapons, the ground and
-/// the walls. Neither meets its own kind or the kill edge. Hazards meet the living only: a saw
-/// moving along its slot wedged the fallen and loose weapons against the ground and the solver threw them
-/// out. Ledges that give way hold stickmen, the fallen and pickups; weapons, held or
-/// loose, and coins pass through them (one dropped in where a ledge stands was held inside it by the solver). Layers outside the game's set keep colliding with everything.
+/// the walls. Neither meets its own kind or the kill edge. Layers outside the game's set keep colliding with everything.
 /// </summary>
 public static class LayerMatrix
 {
     /// <summary>The layers the matrix governs.</summary>
     public static readonly int[] GameLayerSet =
     [
+        GameLayers.Hazard, GameLayers.Ledge,
         GameLayers.Player, GameLayers.Enemy, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge,
         GameLayers.PlayerWeapon, GameLayers.EnemyWeapon, GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround,
         GameLayers.LooseWeapon, GameLayers.Drop, GameLayers.Item,
-        GameLayers.Hazard, GameLayers.Ledge,
     ];
 
     private static readonly (int A, int B)[] Pairs =
     [
+        // Hazards meet only the living: a saw moving along its slot wedged the fallen and loose weapons against
+        // the ground and the solver threw them out. Ledges that give way hold stickmen, the fallen and pickups;
+        // weapons, held or loose, and coins pass through them (one dropped in where a ledge stands was held
+        // inside it by the solver).
+        (GameLayers.Hazard, GameLayers.Player),
+        (GameLayers.Hazard, GameLayers.Enemy),
+        (GameLayers.Ledge, GameLayers.Player),
+        (GameLayers.Ledge, GameLayers.Enemy),
+        (GameLayers.Ledge, GameLayers.Ground),
+        (GameLayers.Ledge, GameLayers.Walls),
+        (GameLayers.Ledge, GameLayers.Item),
         (GameLayers.Player, GameLayers.Player),
         (GameLayers.Player, GameLayers.Enemy),
         (GameLayers.Enemy, GameLayers.Enemy),
@@ -62,13 +70,6 @@ public static class LayerMatrix
         (GameLayers.Item, GameLayers.EnemyWeapon),
         (GameLayers.Item, GameLayers.Ground),
         (GameLayers.Item, GameLayers.Walls),
-        (GameLayers.Hazard, GameLayers.Player),
-        (GameLayers.Hazard, GameLayers.Enemy),
-        (GameLayers.Ledge, GameLayers.Player),
-        (GameLayers.Ledge, GameLayers.Enemy),
-        (GameLayers.Ledge, GameLayers.Ground),
-        (GameLayers.Ledge, GameLayers.Walls),
-        (GameLayers.Ledge, GameLayers.Item),
     ];
 
     /// <summary>Whether layers <paramref name="a"/> and <paramref name="b"/> of the game's set collide.</summary>

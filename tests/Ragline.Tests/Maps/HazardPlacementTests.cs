@@ -35,6 +35,8 @@ public class HazardPlacementTests : GameTest
         PhysicsWorld.For(world);
         var templates = MapTemplates.Create(5, ExcelImport.Shipped);
         var map = world.Instantiate(templates[template], Vector3.Zero, Quaternion.Identity).GetComponent<Map>()!;
+        // Outside a battle the hazards keep out of the way; here every one of them is looked at.
+        foreach (var gate in map.GameObject.GetComponentsInChildren<HazardFromLevel>(true)) gate.GameObject.SetActive(true);
         // Floating platforms are laid and turrets aim on the first frames.
         world.AdvanceFrames(2);
         return map;

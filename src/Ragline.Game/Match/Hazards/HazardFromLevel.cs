@@ -4,8 +4,8 @@ namespace Ragline.Game.Match.Hazards;
 
 /// <summary>
 /// Keeps a hazard of a map out of the battles of levels below <see cref="fromLevel"/>: the maps of a level
-/// group are shared by its nine levels, and the first of them should meet fewer hazards than the last.
-/// Outside a battle (no level loaded) the hazard stays.
+/// group are shared by its nine levels, and the first of them should meet fewer hazards than the last. Maps
+/// used outside a battle (the tutorial's arena, the menus' fights) have none.
 /// </summary>
 public class HazardFromLevel : Component
 {
@@ -13,7 +13,7 @@ public class HazardFromLevel : Component
     public int fromLevel = 1;
 
     /// <summary>Whether level <paramref name="level"/> has the hazard.</summary>
-    public bool ShownAt(int level) => level < 1 || level >= fromLevel;
+    public bool ShownAt(int level) => level >= 1 && level >= fromLevel;
 
     protected override void Awake()
     {
