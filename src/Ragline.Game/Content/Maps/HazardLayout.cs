@@ -67,33 +67,33 @@ internal static class HazardLayout
                 break;
 
             case (MapStyle.Desert, 0):
-                HazardPieces.Saw(map, MapLayout.GroundTop, -75.6f, -6.8f, true, first, 1.1f);
+                HazardPieces.Saw(map, MapLayout.GroundTop, -75.6f, -6.8f, true, Mid(), 1.1f);
                 HazardPieces.Ledge(map, LedgeTop, 0f, 5f, p, first);
                 HazardPieces.Ledge(map, LedgeTop, -37f, 5f, p, Mid());
                 break;
             case (MapStyle.Desert, 1):
-                HazardPieces.Surface(map, -79.5f, 5f, Coals, first);
+                HazardPieces.Surface(map, -79.5f, 5f, Coals, Soon());
                 HazardPieces.Saw(map, sawY, -34f, -7f, false, Mid());
                 HazardPieces.Ledge(map, LedgeTop, 1f, 4.5f, p, first);
                 break;
             case (MapStyle.Desert, 2):
-                HazardPieces.Saw(map, MapLayout.GroundTop, -75.6f, -6.8f, true, first, 1.1f);
+                HazardPieces.Saw(map, MapLayout.GroundTop, -75.6f, -6.8f, true, Mid(), 1.1f);
                 HazardPieces.Saw(map, sawY, 5f, -7f, false, Mid());
                 break;
 
             case (MapStyle.Snow, 0):
-                HazardPieces.Turret(map, 4.5f, -79f, -90f, Ceiling, first);
+                HazardPieces.Turret(map, 4.5f, -79f, -90f, Ceiling, Soon());
                 HazardPieces.Ledge(map, LedgeTop, 0f, 5f, p, first);
                 HazardPieces.Ledge(map, LedgeTop, -29f, 5f, p, first);
                 HazardPieces.Saw(map, sawY, -34f, -7f, false, Mid());
                 break;
             case (MapStyle.Snow, 1):
-                CrossBeam(map, 13f, -12.5f, first);
+                CrossBeam(map, 13f, -12.5f, Soon());
                 HazardPieces.Ledge(map, LedgeTop, -37f, 5f, p, first);
                 Crates(map, first, -76f, -79f);
                 break;
             case (MapStyle.Snow, 2):
-                HazardPieces.Turret(map, 4.5f, -79f, -90f, Ceiling, first);
+                HazardPieces.Turret(map, 4.5f, -79f, -90f, Ceiling, Soon());
                 HazardPieces.Saw(map, sawY, -34f, -7f, false, first);
                 break;
 
