@@ -91,7 +91,7 @@ public class PartCheckCollision : Component
         }
         else return;
 
-        if (_physics.Raycast(lowest, -Vector3.UnitY, out var hit, radius + TouchGap, 1 << GameLayers.Ground)
+        if (_physics.Raycast(lowest, -Vector3.UnitY, out var hit, radius + TouchGap, GameLayers.StandingMask)
             && hit.Collider.GameObject.CompareTag(GameTags.Ground))
             Sense(hit.Normal, hit.Point, hit.Rigidbody);
     }

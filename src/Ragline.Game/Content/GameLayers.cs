@@ -36,6 +36,18 @@ public static class GameLayers
     /// <summary>Pickups placed in the arena (grenades, health, immortality), taken by any stickman or held weapon.</summary>
     public const int Item = 20;
 
+    /// <summary>Saws, laser turrets and damaging surfaces: they meet the living only, and are never ground to stand on.</summary>
+    public const int Hazard = 28;
+
+    /// <summary>
+    /// Ledges that give way: ground to stand on for stickmen and the fallen. Weapons and coins pass through: one
+    /// born or dropped in where a ledge stands stayed inside it, the solver pushing it out step after step.
+    /// </summary>
+    public const int Ledge = 29;
+
+    /// <summary>The layers stickmen stand on.</summary>
+    public const int StandingMask = (1 << Ground) | (1 << Ledge);
+
     /// <summary>Loose weapons lying in the arena.</summary>
     public const int LooseWeapon = 21;
 

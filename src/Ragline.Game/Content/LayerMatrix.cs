@@ -17,6 +17,7 @@ public static class LayerMatrix
     /// <summary>The layers the matrix governs.</summary>
     public static readonly int[] GameLayerSet =
     [
+        GameLayers.Hazard, GameLayers.Ledge,
         GameLayers.Player, GameLayers.Enemy, GameLayers.Ground, GameLayers.Walls, GameLayers.KillEdge,
         GameLayers.PlayerWeapon, GameLayers.EnemyWeapon, GameLayers.SkillIgnoreGround, GameLayers.SkillInteractGround,
         GameLayers.LooseWeapon, GameLayers.Drop, GameLayers.Item,
@@ -27,6 +28,17 @@ public static class LayerMatrix
 
     private static (int A, int B)[] SidePairs() =>
     [
+        // Hazards meet only the living: a saw moving along its slot wedged the fallen and loose weapons against
+        // the ground and the solver threw them out. Ledges that give way hold stickmen, the fallen and pickups;
+        // weapons, held or loose, and coins pass through them (one dropped in where a ledge stands was held
+        // inside it by the solver).
+        (GameLayers.Hazard, GameLayers.Player),
+        (GameLayers.Hazard, GameLayers.Enemy),
+        (GameLayers.Ledge, GameLayers.Player),
+        (GameLayers.Ledge, GameLayers.Enemy),
+        (GameLayers.Ledge, GameLayers.Ground),
+        (GameLayers.Ledge, GameLayers.Walls),
+        (GameLayers.Ledge, GameLayers.Item),
         (GameLayers.Player, GameLayers.Player),
         (GameLayers.Player, GameLayers.Enemy),
         (GameLayers.Enemy, GameLayers.Enemy),

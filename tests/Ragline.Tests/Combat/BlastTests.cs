@@ -98,6 +98,32 @@ public class BlastTests : GameTest
     }
 
     [Fact]
+    public void A_blast_sends_a_coin_no_faster_than_a_heavy_box_beside_it()
+    {
+        var f = World();
+        var coin = new GameObject(f.World, "Coin") { Layer = GameLayers.Drop };
+        coin.Transform.Position = new Vector3(0f, 0.3f, 1.5f);
+        var light = coin.AddComponent<Ragline.Engine.Physics.Rigidbody>();
+        light.Mass = 1f;
+        coin.AddComponent<Ragline.Engine.Physics.SphereCollider>().Radius = 0.2f;
+        var box = new GameObject(f.World, "Box") { Layer = GameLayers.Ground };
+        box.Transform.Position = new Vector3(0f, 0.65f, -1.5f);
+        var heavy = box.AddComponent<Ragline.Engine.Physics.Rigidbody>();
+        heavy.Mass = 20f;
+        box.AddComponent<Ragline.Engine.Physics.BoxCollider>().Size = new Vector3(1.3f);
+        f.Frames(2);
+        var blast = new GameObject(f.World, "Blast").AddComponent<Explosion>();
+        blast.Transform.Position = new Vector3(0f, 0.5f, 0f);
+        blast.radius = 6f;
+
+        blast.Explode();
+        f.Frames(1);
+
+        Assert.True(light.Velocity.Length() < 1.3f * heavy.Velocity.Length() + 0.5f, $"coin {light.Velocity.Length()} box {heavy.Velocity.Length()}");
+        Assert.InRange(light.Velocity.Length(), 1f, 15f);
+    }
+
+    [Fact]
     public void A_thrown_grenade_arcs_forward_lands_and_blasts_where_it_lands()
     {
         var f = World();

@@ -9,6 +9,18 @@ namespace Ragline.Tests.Combat;
 public class LayerMatrixTests : GameTest
 {
     [Theory]
+    [InlineData(GameLayers.Hazard, GameLayers.Player, true)]
+    [InlineData(GameLayers.Hazard, GameLayers.Enemy, true)]
+    [InlineData(GameLayers.Hazard, GameLayers.Ground, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.LooseWeapon, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.Walls, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.Hazard, false)]
+    [InlineData(GameLayers.Hazard, GameLayers.EnemyWeapon, false)]
+    [InlineData(GameLayers.Ledge, GameLayers.Player, true)]
+    [InlineData(GameLayers.Ledge, GameLayers.Ground, true)]
+    [InlineData(GameLayers.Ledge, GameLayers.PlayerWeapon, false)]
+    [InlineData(GameLayers.Ledge, GameLayers.EnemyWeapon, false)]
+    [InlineData(GameLayers.Ledge, GameLayers.LooseWeapon, false)]
     [InlineData(GameLayers.PlayerWeapon, GameLayers.Enemy, true)]
     [InlineData(GameLayers.EnemyWeapon, GameLayers.Player, true)]
     [InlineData(GameLayers.PlayerWeapon, GameLayers.Player, false)]

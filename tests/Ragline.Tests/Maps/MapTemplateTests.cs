@@ -6,6 +6,7 @@ using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
 using Ragline.Game.Content.Maps;
 using Ragline.Game.Match;
+using Ragline.Game.Match.Hazards;
 using Ragline.Tests.Engine;
 using Ragline.Tests.Support;
 
@@ -121,6 +122,3 @@ public class MapTemplateTests : GameTest
         return go.AddComponent<Rigidbody>();
     }
 }
-
-/// <summary>Stands in for the arena hazard's unstable platform, which the map recognises by name.</summary>
-public sealed class UnstablePlatf : Component;

@@ -19,7 +19,7 @@ public class Explosion : Component
     /// <summary>Seconds the blast object stays after going off.</summary>
     public const float Life = 5f;
 
-    /// <summary>Mass at which a body takes the full push; lighter bodies take their share of it.</summary>
+    /// <summary>Mass at which a body takes the full push; lighter bodies take their share of it, so all leave equally fast.</summary>
     public const float FullPushMass = 500f;
 
     /// <summary>Share of the damage left at the edge of the radius.</summary>
@@ -77,7 +77,10 @@ public class Explosion : Component
             var rb = c.GetComponent<Rigidbody>();
             if (rb != null)
             {
-                var strength = Math.Clamp(rb.Mass / FullPushMass, 0.01f, 1f) * force;
+                // A share of the push by mass, so every body lighter than the full-push mass leaves at the same speed:
+                // with a floor on the share, a coin took sixty times its weight and two crates' blasts threw it
+                // past the solver's reach.
+                var strength = MathF.Min(rb.Mass / FullPushMass, 1f) * force;
                 rb.AddExplosionForce(strength, centre, radius, 1f, ForceMode.Impulse);
                 NoteVictim(c.GetComponent<CharacterPart>(), Vector3.Distance(rb.Position, centre));
             }

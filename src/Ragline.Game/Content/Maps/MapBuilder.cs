@@ -12,8 +12,8 @@ namespace Ragline.Game.Content.Maps;
 
 /// <summary>
 /// Builds one map of a style: the ground, three arenas with their waves, spawn points and markers, the wall
-/// frame, the backdrop, three environment decorations, ornaments, and where the map has them, platforms
-/// and weather.
+/// frame, the backdrop, three environment decorations, ornaments, the arena hazards, and where the map has them,
+/// platforms and weather.
 /// </summary>
 public static class MapBuilder
 {
@@ -44,6 +44,7 @@ public static class MapBuilder
         var decor = AddDecor(root.Transform, style, p);
         if (platforms) AddPlatforms(root.Transform, p, decor);
         AddWeather(root.Transform, style, p);
+        HazardLayout.Build(root.Transform, style, variant, p);
         return root;
     }
 
