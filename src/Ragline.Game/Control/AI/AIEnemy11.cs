@@ -5,7 +5,8 @@ namespace Ragline.Game.Control;
 /// <summary>
 /// The warlock: every <see cref="AIController.delaySkill"/> seconds (the first after a full delay) it stands,
 /// gathers and lunges at its target behind its cursed fist; between lunges it jabs from
-/// <see cref="AIController.attackRange"/> and then stands off at twice that until its attack delay is over.
+/// <see cref="AIController.attackRange"/> (jumping up after a target more than two units above it) and then stands
+/// off at twice that until its attack delay is over.
 /// </summary>
 public class AIEnemy11 : AIController
 {
@@ -32,6 +33,8 @@ public class AIEnemy11 : AIController
         }
         else if (!isAttack)
         {
+            // Its fist must reach: like the heavy it jumps up after a target standing on a platform.
+            if (HeightToTarget() > AIEnemy10.ClimbHeight) AIJump();
             RangedAttack();
         }
         else if (!charWeapon.canPlayAttack1)
