@@ -32,7 +32,7 @@ public class EnemyTemplateTests : GameTest
             Assert.Equal(GameLayers.Enemy, info.layerPlayer);
             var health = info.characterHealth.baseMaxHealth;
             if (boss) Assert.True(health >= 2f * Stickman.BaseHealth, $"boss {kind} has {health}");
-            // The sorcerer, a caster who stands off, is the frailest at 0.65.
+            // The sorcerer, a caster who stands off, is the frailest at 0.6.
             else Assert.InRange(health, 0.6f * Stickman.BaseHealth, 1.5f * Stickman.BaseHealth);
         }
 

@@ -24,12 +24,12 @@ public static class EnemyTemplates
         new(3, "swordsman", false, 1f, 1f, 1f, 3f, EnemyArming.ArmSwordsman),
         new(4, "sword master", true, 2.5f, 1.5f, 1.25f, 2f, EnemyArming.ArmSwordMaster),
         new(5, "wandering shield bearer", false, 1.2f, 1f, 1f, 2.5f, EnemyArming.ArmWanderingShieldBearer),
-        new(6, "fist thrower", false, 1f, 1f, 1f, 2.5f, EnemyArming.ArmFistThrower),
-        new(7, "spearman", false, 0.9f, 1f, 1f, 2.5f, EnemyArming.ArmSpearman),
+        new(6, "fist thrower", false, 1.25f, 1f, 1f, 2.5f, EnemyArming.ArmFistThrower),
+        new(7, "spearman", false, 0.8f, 1f, 1f, 2.5f, EnemyArming.ArmSpearman),
         new(8, "battle caster", true, 2f, 1.5f, 1.25f, 1f, EnemyArming.ArmBattleCaster),
-        new(9, "sorcerer", false, 0.65f, 1f, 1.1f, 2.5f, EnemyArming.ArmSorcerer),
-        new(10, "heavy", false, 0.9f, 1.2f, 1f, 2f, EnemyArming.ArmHeavy),
-        new(11, "warlock", false, 0.8f, 1f, 1.1f, 2f, EnemyArming.ArmWarlock),
+        new(9, "sorcerer", false, 0.6f, 1f, 1.1f, 2.5f, EnemyArming.ArmSorcerer),
+        new(10, "heavy", false, 0.8f, 1.2f, 1f, 2f, EnemyArming.ArmHeavy),
+        new(11, "warlock", false, 0.7f, 1f, 1.1f, 2f, EnemyArming.ArmWarlock),
         new(12, "summoner", true, 2.4f, 1.6f, 1.3f, 1f, EnemyArming.ArmSummoner),
     ];
 
