@@ -102,6 +102,9 @@ public sealed class BattleBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             world.Frame(Frame);
             frameTicks[played] = Stopwatch.GetTimestamp() - start;
+            // The offer before the last wave stops game time until answered: decline it as a player going on would,
+            // or the paused frames that follow make the median frame nothing.
+            if (battle.swapWeaponUI is { IsShown: true } offer) offer.ClickNoThank();
             frameMade[played] = world.ObjectsMade - made;
             // Frames that made or dropped no object, nor followed two frames after one that did (new bodies join the
             // simulation at the next step), after the first second: the steady battle between spawns.
