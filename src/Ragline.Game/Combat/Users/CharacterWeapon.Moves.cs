@@ -73,11 +73,14 @@ public partial class CharacterWeapon
     protected void Dash(float acceleration, float dir) =>
         info?.AddForceAllRigid(Forward(dir) * acceleration, ForceMode.Acceleration);
 
-    /// <summary>A jump plus an upward impulse on every body part; call on the first step of a phase.</summary>
-    protected void Leap(float impulse)
+    /// <summary>
+    /// A jump plus <paramref name="speed"/> upwards on every body part alike, so the ragdoll rises whole; call on the
+    /// first step of a phase.
+    /// </summary>
+    protected void Leap(float speed)
     {
         movement?.Jump(false, false);
-        info?.AddForceAllRigid(new Vector3(0f, impulse, 0f), ForceMode.Impulse);
+        info?.AddForceAllRigid(new Vector3(0f, speed, 0f), ForceMode.VelocityChange);
     }
 
     /// <summary>A downward acceleration on every body part; call every step of the swing after a leap.</summary>

@@ -141,8 +141,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
         if (t < Attack2Leap && !first1)
         {
             first1 = true;
-            movement?.Jump(false, false);
-            info?.AddForceAllRigid(new Vector3(0f, LeapSpeed, 0f), ForceMode.VelocityChange);
+            Leap(LeapSpeed);
         }
 
         if (t < Attack12End)

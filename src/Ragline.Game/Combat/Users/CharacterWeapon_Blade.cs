@@ -157,8 +157,7 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
             if (!first1)
             {
                 first1 = true;
-                movement?.Jump(false, false);
-                info?.AddForceAllRigid(new Vector3(0f, LeapSpeed, 0f), ForceMode.VelocityChange);
+                Leap(LeapSpeed);
             }
 
             if (h?.attack3_TweenPosition != null) HoldWeaponPosition(weapon, h.attack3_TweenPosition.Position, positionHoldForce);

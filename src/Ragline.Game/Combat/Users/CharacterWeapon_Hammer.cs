@@ -126,8 +126,7 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
             if (!first1)
             {
                 first1 = true;
-                movement?.Jump(false, false);
-                info?.AddForceAllRigid(new Vector3(0f, LeapSpeed, 0f), ForceMode.VelocityChange);
+                Leap(LeapSpeed);
             }
 
             if (h?.attack3_TweenPos != null) HoldWeaponPosition(weapon, h.attack3_TweenPos.Position, positionHoldForce);

@@ -138,7 +138,7 @@ public partial class CharacterWeapon_Mace : CharacterWeapon
         if (BeginStep(Fighting_Status.attack3, ref sincePlayAttack3))
         {
             h?.attack3_Tween?.Rewind();
-            Hop(LeapSpeed);
+            Leap(LeapSpeed);
         }
 
         var t = sincePlayAttack3;
@@ -164,13 +164,6 @@ public partial class CharacterWeapon_Mace : CharacterWeapon
             h?.attack3_Tween?.Rewind();
             EndAction();
         }
-    }
-
-    /// <summary>The jump plus <paramref name="speed"/> upwards on every body part alike, so the ragdoll rises whole.</summary>
-    private void Hop(float speed)
-    {
-        movement?.Jump(false, false);
-        info?.AddForceAllRigid(new Vector3(0f, speed, 0f), ForceMode.VelocityChange);
     }
 
     /// <summary>Rewinds <paramref name="tween"/> to its start and runs it forward once.</summary>

@@ -80,8 +80,7 @@ public partial class CharacterWeapon_Spear
         var h = spearHelper;
         if (BeginStep(Fighting_Status.skill2, ref sincePlaySkill2))
         {
-            movement?.Jump(false, false);
-            info?.AddForceAllRigid(new Vector3(0f, LeapSpeed, 0f), ForceMode.VelocityChange);
+            Leap(LeapSpeed);
             leftKnee?.AddForce(new Vector3(0f, LeapKneeSpeed, 0f), ForceMode.VelocityChange);
             rightKnee?.AddForce(new Vector3(0f, LeapKneeSpeed, 0f), ForceMode.VelocityChange);
             if (movement != null) movement.canJump = false;
