@@ -14,7 +14,8 @@ namespace Ragline.Game.Character;
 /// piece is paid at once, in one saved write of its whole worth, and shown flying to its counter. Pieces are
 /// pooled: a collected or cleared piece is parked and used again, so a long battle makes no new ones.
 /// At most <see cref="MaxLying"/> lie in the arena; one more pays out the oldest. A piece that falls past
-/// <see cref="fallFloor"/> (off the end of the ground) is put back unpaid. A newer copy replaces the older.
+/// <see cref="fallFloor"/> (off the end of the ground) is put back unpaid; one found inside a wall of the arena's
+/// frame is paid, as the pieces still lying when the battle moves on are. A newer copy replaces the older.
 /// </summary>
 public class DropItemController : Component
 {
@@ -139,14 +140,27 @@ public class DropItemController : Component
     protected override void FixedUpdate()
     {
         ReturnPieces();
+        var frame = StickmanLamChoVui.instance(World)?.InvisibleWall;
+        if (frame is not { IsBuilt: true }) frame = null;
         for (var i = dropedItem.Count - 1; i >= 0; i--)
         {
             var piece = dropedItem[i];
-            if (piece.Transform.Position.Y >= fallFloor) continue;
-            dropedItem.RemoveAt(i);
-            PiecesLost++;
-            Release(piece);
+            var at = piece.Transform.Position;
+            if (at.Y < fallFloor)
+            {
+                dropedItem.RemoveAt(i);
+                PiecesLost++;
+                Release(piece);
+            }
+            else if (frame != null && frame.IsInWall(at))
+            {
+                // Burst while the battle moved between arenas, after the lying pieces were paid, it lies where the
+                // next arena's wall came down: left there, the solver would throw it about inside the wall.
+                Collect(piece);
+            }
         }
+
+        ReturnPieces();
     }
 
     protected override void Update() => ReturnPieces();
