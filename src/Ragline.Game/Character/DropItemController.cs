@@ -82,11 +82,20 @@ public class DropItemController : Component
 
     /// <summary>
     /// Bursts <paramref name="count"/> pieces of coins (<paramref name="type"/> 0) or diamonds (1) out of
-    /// <paramref name="worldPosition"/>, sharing <paramref name="amount"/> equally.
+    /// <paramref name="worldPosition"/>, sharing <paramref name="amount"/> equally; while the battle moves between
+    /// arenas, with the walls down, the whole amount is paid at once instead.
     /// </summary>
     public void SpawnItem(int type, int count, float amount, Vector3 worldPosition)
     {
         if (type is not (0 or 1) || count <= 0 || !float.IsFinite(amount)) return;
+        if (StickmanLamChoVui.instance(World)?.InvisibleWall is { IsBuilt: false })
+        {
+            // The blow that ends a wave lands after the lying pieces were paid, as the walls come down for the walk
+            // to the next arena: nothing would hold its pieces in, and the next arena's walls could come down on them.
+            Pay((Item_Drop_Type)type, amount, worldPosition);
+            return;
+        }
+
         var share = amount / count;
         // A hit on a stickman lying down lands at ground level, one against a wall at the wall: a piece born
         // inside the ground or a wall would be thrown out of it by the solver.
@@ -154,8 +163,8 @@ public class DropItemController : Component
             }
             else if (frame != null && frame.IsInWall(at))
             {
-                // Burst while the battle moved between arenas, after the lying pieces were paid, it lies where the
-                // next arena's wall came down: left there, the solver would throw it about inside the wall.
+                // Left inside a wall (pushed there, or lying where the next arena's wall came down), the solver would
+                // throw it about in there.
                 Collect(piece);
             }
         }

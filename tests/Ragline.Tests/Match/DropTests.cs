@@ -196,6 +196,25 @@ public class DropTests : GameTest
         Assert.Equal(held, physics.RunawayBodyCount);
     }
 
+    [Fact]
+    public void Pieces_burst_by_the_blow_that_ends_a_wave_are_paid_at_once_as_the_walls_come_down()
+    {
+        using var f = Battle();
+        var drops = DropItemController.instance(f.World)!;
+        f.ClearWave(null);
+        Assert.False(f.Battle.InvisibleWall!.IsBuilt);
+
+        drops.SpawnItem(0, 3, 6f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 12f));
+        drops.SpawnItem(1, 2, 4f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 12f));
+
+        Assert.Empty(drops.dropedItem);
+        Assert.Equal(6f, DataPlayer.Coin, 3);
+        Assert.Equal(4f, DataPlayer.Diamond, 3);
+        f.WaitForNextWave();
+        drops.SpawnItem(0, 3, 6f, f.Player.MainPosition - new Vector3(0f, 0f, 4f));
+        Assert.Equal(3, drops.dropedItem.Count);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
