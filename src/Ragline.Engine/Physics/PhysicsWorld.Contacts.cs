@@ -167,6 +167,22 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Keeps a touching-pair record ready for every registered collider, made as colliders join rather than in the
+    /// step: a fight that tangles more bodies at once than ever before then takes records from the pool instead of
+    /// allocating them mid-battle.
+    /// </summary>
+    private void ReservePairs()
+    {
+        var wanted = _colliders.Count;
+        if (_pairs.Count + _pairPool.Count >= wanted) return;
+        _pairs.EnsureCapacity(wanted);
+        if (_activePairs.Capacity < wanted) _activePairs.Capacity = wanted;
+        if (_events.Capacity < wanted) _events.Capacity = wanted;
+        if (_finished.Capacity < wanted) _finished.Capacity = wanted;
+        while (_pairs.Count + _pairPool.Count < wanted) _pairPool.Push(new ContactPair());
+    }
+
     private ContactPair GetPair(Collider a, Collider b, long key, bool trigger)
     {
         if (_pairs.TryGetValue(key, out var pair)) return pair;

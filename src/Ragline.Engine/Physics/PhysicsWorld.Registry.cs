@@ -75,6 +75,7 @@ public sealed partial class PhysicsWorld
         c.ShapeDirty = true;
         _colliders.Add(c);
         _structureDirty = true;
+        ReservePairs();
     }
 
     internal void Unregister(Collider c)

@@ -14,7 +14,8 @@ namespace Ragline.Game.Character;
 /// piece is paid at once, in one saved write of its whole worth, and shown flying to its counter. Pieces are
 /// pooled: a collected or cleared piece is parked and used again, so a long battle makes no new ones.
 /// At most <see cref="MaxLying"/> lie in the arena; one more pays out the oldest. A piece that falls past
-/// <see cref="fallFloor"/> (off the end of the ground) is put back unpaid. A newer copy replaces the older.
+/// <see cref="fallFloor"/> (off the end of the ground) is put back unpaid; one found inside a wall of the arena's
+/// frame is paid, as the pieces still lying when the battle moves on are. A newer copy replaces the older.
 /// </summary>
 public class DropItemController : Component
 {
@@ -81,11 +82,20 @@ public class DropItemController : Component
 
     /// <summary>
     /// Bursts <paramref name="count"/> pieces of coins (<paramref name="type"/> 0) or diamonds (1) out of
-    /// <paramref name="worldPosition"/>, sharing <paramref name="amount"/> equally.
+    /// <paramref name="worldPosition"/>, sharing <paramref name="amount"/> equally; while the battle moves between
+    /// arenas, with the walls down, the whole amount is paid at once instead.
     /// </summary>
     public void SpawnItem(int type, int count, float amount, Vector3 worldPosition)
     {
         if (type is not (0 or 1) || count <= 0 || !float.IsFinite(amount)) return;
+        if (StickmanLamChoVui.instance(World)?.InvisibleWall is { IsBuilt: false })
+        {
+            // The blow that ends a wave lands after the lying pieces were paid, as the walls come down for the walk
+            // to the next arena: nothing would hold its pieces in, and the next arena's walls could come down on them.
+            Pay((Item_Drop_Type)type, amount, worldPosition);
+            return;
+        }
+
         var share = amount / count;
         // A hit on a stickman lying down lands at ground level, one against a wall at the wall: a piece born
         // inside the ground or a wall would be thrown out of it by the solver.
@@ -139,14 +149,27 @@ public class DropItemController : Component
     protected override void FixedUpdate()
     {
         ReturnPieces();
+        var frame = StickmanLamChoVui.instance(World)?.InvisibleWall;
+        if (frame is not { IsBuilt: true }) frame = null;
         for (var i = dropedItem.Count - 1; i >= 0; i--)
         {
             var piece = dropedItem[i];
-            if (piece.Transform.Position.Y >= fallFloor) continue;
-            dropedItem.RemoveAt(i);
-            PiecesLost++;
-            Release(piece);
+            var at = piece.Transform.Position;
+            if (at.Y < fallFloor)
+            {
+                dropedItem.RemoveAt(i);
+                PiecesLost++;
+                Release(piece);
+            }
+            else if (frame != null && frame.IsInWall(at))
+            {
+                // Left inside a wall (pushed there, or lying where the next arena's wall came down), the solver would
+                // throw it about in there.
+                Collect(piece);
+            }
         }
+
+        ReturnPieces();
     }
 
     protected override void Update() => ReturnPieces();

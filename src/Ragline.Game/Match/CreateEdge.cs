@@ -143,6 +143,17 @@ public class CreateEdge : Component
         return MathF.Abs(p.Z - c.Z) > screenSize.X + beyond || p.Y > TopInnerFace + beyond || p.Y < KillEdgeTop + aboveKillEdge;
     }
 
+    /// <summary>Whether <paramref name="p"/> lies inside a side wall or the top wall, between its inner and outer faces.</summary>
+    public bool IsInWall(Vector3 p)
+    {
+        var c = Transform.Position;
+        var t = Thickness;
+        var across = MathF.Abs(p.Z - c.Z);
+        var inSide = across > screenSize.X && across < screenSize.X + t && p.Y > c.Y - SideBottom * screenSize.Y && p.Y < TopInnerFace + t;
+        var inTop = p.Y > TopInnerFace && p.Y < TopInnerFace + t && across < screenSize.X + t;
+        return inSide || inTop;
+    }
+
     // The battle moves the frame from arena to arena; the kill edge keeps its place under the ground.
     protected override void FixedUpdate()
     {

@@ -197,6 +197,52 @@ public class DropTests : GameTest
     }
 
     [Fact]
+    public void Pieces_burst_by_the_blow_that_ends_a_wave_are_paid_at_once_as_the_walls_come_down()
+    {
+        using var f = Battle();
+        var drops = DropItemController.instance(f.World)!;
+        f.ClearWave(null);
+        Assert.False(f.Battle.InvisibleWall!.IsBuilt);
+
+        drops.SpawnItem(0, 3, 6f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 12f));
+        drops.SpawnItem(1, 2, 4f, new Vector3(0f, MapLayout.GroundTop + 1f, MapLayout.ArenaZ[0] - 12f));
+
+        Assert.Empty(drops.dropedItem);
+        Assert.Equal(6f, DataPlayer.Coin, 3);
+        Assert.Equal(4f, DataPlayer.Diamond, 3);
+        f.WaitForNextWave();
+        drops.SpawnItem(0, 3, 6f, f.Player.MainPosition - new Vector3(0f, 0f, 4f));
+        Assert.Equal(3, drops.dropedItem.Count);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    [InlineData(0f)]
+    public void A_piece_found_inside_a_side_or_the_top_wall_is_paid_before_the_solver_throws_it_about(float side)
+    {
+        // A side wall (+z, −z) or the top one (0), as one burst by the wave's last blow, after the lying pieces were
+        // paid, is in when the next arena's walls come down where it lies.
+        using var f = Battle();
+        var drops = DropItemController.instance(f.World)!;
+        var frame = f.Battle.InvisibleWall!;
+        var physics = Ragline.Engine.Physics.PhysicsWorld.For(f.World);
+        var held = physics.RunawayBodyCount;
+        drops.SpawnItem(0, 1, 4f, new Vector3(0f, MapLayout.GroundTop + 1f, frame.Transform.Position.Z - 3f));
+        var inside = frame.Thickness / 3f;
+        var at = side == 0f
+            ? new Vector3(0f, frame.TopInnerFace + inside, frame.Transform.Position.Z - 3f)
+            : new Vector3(0f, MapLayout.GroundTop + 1f, frame.Transform.Position.Z + side * (frame.screenSize.X + inside));
+        drops.dropedItem[0].body!.Position = at;
+
+        f.Seconds(1f);
+
+        Assert.Empty(drops.dropedItem);
+        Assert.Equal(4f, DataPlayer.Coin, 3);
+        Assert.Equal(held, physics.RunawayBodyCount);
+    }
+
+    [Fact]
     public void A_piece_from_a_hit_in_a_wall_or_the_ground_starts_inside_the_arena()
     {
         using var f = Battle();
