@@ -32,6 +32,7 @@ public sealed class VersusEndUI : GameUI
         btnPlayAgain.Name = "PlayAgain";
         btnMenu = CardWidgets.Action(card, "Menu", new Vector2(200f, 72f), new Vector2(150f, 110f), CardWidgets.Calm, ClickMenu);
         btnMenu.Name = "Menu";
+        btnMenu.Key = Engine.Input.Key.Escape;
         panel.SetActive(IsShown);
     }
 

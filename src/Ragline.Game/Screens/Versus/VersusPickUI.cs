@@ -44,14 +44,14 @@ public sealed class VersusPickUI : GameUI
         CardWidgets.Caption(panel, $"Two players, one keyboard or two gamepads: first to {VersusMatch.WinningScore} rounds", 24f, new Vector2(0f, -236f), Color.White);
         for (var i = 0; i < VersusMatch.Players; i++) Column(panel, i, keys[i]);
 
-        var arena = CardWidgets.Card(panel, "Arena", new Vector2(560f, 84f), new Vector2(0f, 156f));
+        var arena = CardWidgets.Card(panel, "Arena", new Vector2(560f, 84f), new Vector2(0f, 164f));
         CardWidgets.Caption(arena, "Arena", 22f, new Vector2(-200f, 0f), CardWidgets.Gold);
         CardWidgets.Action(arena, "◀", new Vector2(56f, 56f), new Vector2(-110f, 0f), CardWidgets.Calm, () => StepArena(-1)).Name = "ArenaPrev";
         lbArena = arena.Add(HudStyle.NewLabel("", 30f, "ArenaName"));
         lbArena.LocalPosition = new Vector2(60f, 0f);
         CardWidgets.Action(arena, "▶", new Vector2(56f, 56f), new Vector2(230f, 0f), CardWidgets.Calm, () => StepArena(1)).Name = "ArenaNext";
 
-        btnFight = CardWidgets.Action(panel, "Fight!", new Vector2(300f, 92f), new Vector2(0f, 268f), CardWidgets.Go, ClickFight);
+        btnFight = CardWidgets.Action(panel, "Fight!", new Vector2(300f, 88f), new Vector2(0f, 272f), CardWidgets.Go, ClickFight);
         btnFight.Name = "Fight";
         btnBack = CardWidgets.Action(panel, "Back", new Vector2(130f, 56f), Vector2.Zero, CardWidgets.Quiet, ClickBack);
         btnBack.Name = "Back";
@@ -66,17 +66,17 @@ public sealed class VersusPickUI : GameUI
     private void Column(Widget parent, int player, PlayerKeyTable keys)
     {
         var side = player == 0 ? -1f : 1f;
-        var card = CardWidgets.Card(parent, $"P{player + 1}", new Vector2(560f, 330f), new Vector2(side * 300f, -30f));
-        CardWidgets.Caption(card, $"Player {player + 1}", 40f, new Vector2(0f, -128f), VersusMatch.PlayerColors[player]);
-        CardWidgets.Action(card, "◀", new Vector2(56f, 56f), new Vector2(-200f, -58f), VersusMatch.PlayerColors[player], () => StepWeapon(player, -1)).Name =
+        var card = CardWidgets.Card(parent, $"P{player + 1}", new Vector2(560f, 300f), new Vector2(side * 300f, -52f));
+        CardWidgets.Caption(card, $"Player {player + 1}", 40f, new Vector2(0f, -116f), VersusMatch.PlayerColors[player]);
+        CardWidgets.Action(card, "◀", new Vector2(56f, 56f), new Vector2(-200f, -52f), VersusMatch.PlayerColors[player], () => StepWeapon(player, -1)).Name =
             $"P{player + 1}WeaponPrev";
         lbWeapon[player] = card.Add(HudStyle.NewLabel("", 36f, $"P{player + 1}Weapon"));
-        lbWeapon[player]!.LocalPosition = new Vector2(0f, -58f);
-        CardWidgets.Action(card, "▶", new Vector2(56f, 56f), new Vector2(200f, -58f), VersusMatch.PlayerColors[player], () => StepWeapon(player, 1)).Name =
+        lbWeapon[player]!.LocalPosition = new Vector2(0f, -52f);
+        CardWidgets.Action(card, "▶", new Vector2(56f, 56f), new Vector2(200f, -52f), VersusMatch.PlayerColors[player], () => StepWeapon(player, 1)).Name =
             $"P{player + 1}WeaponNext";
-        var text = $"P{player + 1}: " + string.Join("\n", VersusKeys.Lines(keys)) + $"\nor gamepad {player + 1}";
+        var text = string.Join("\n", VersusKeys.Lines(keys)) + $"\nor gamepad {player + 1}";
         lbKeys[player] = card.Add(HudStyle.NewLabel(text, 21f, $"P{player + 1}Keys"));
-        lbKeys[player]!.LocalPosition = new Vector2(0f, 58f);
+        lbKeys[player]!.LocalPosition = new Vector2(0f, 62f);
     }
 
     /// <summary>The next (+1) or previous (−1) of the playable weapon kinds for <paramref name="player"/>.</summary>
