@@ -148,6 +148,23 @@ public sealed class VersusMatchTests : GameTest
         Assert.InRange(MathF.Abs(f.Fighter(other).MainPosition.Z - otherStart.Z), 0f, 0.5f);
     }
 
+    [Fact]
+    public void The_shields_vortex_drags_the_rival_in_as_it_drags_a_battles_enemies()
+    {
+        using var f = new VersusFixture();
+        f.Match.picks.weaponOrders = [WeaponKinds.Shield.Order, WeaponKinds.Sword.Order];
+        f.Start();
+        var bearer = f.Fighter(0);
+        var rival = f.Fighter(1);
+        bearer.pow!.OnPowChange(bearer.pow.maxPow);
+        f.Match.controllers[0]!.PressSkill2();
+        var apart = MathF.Abs(rival.MainPosition.Z - bearer.MainPosition.Z);
+        f.Seconds(3.5f);
+        // Dragged from 16 units away to the vortex's side, as a battle's enemies are.
+        Assert.InRange(apart, 14f, 18f);
+        Assert.InRange(MathF.Abs(rival.MainPosition.Z - bearer.MainPosition.Z), 1f, 3f);
+    }
+
     // Furthest level unlocked → map templates open: a level group's three open with its first level.
     [Theory]
     [InlineData(0, 3)]
