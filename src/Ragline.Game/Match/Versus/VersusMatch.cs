@@ -72,6 +72,31 @@ public partial class VersusMatch : Component
     private bool _deathSeen;
     private bool _roundOver;
 
+    /// <summary>The live versus match of <paramref name="world"/>; a newer one replaces the older.</summary>
+    public static VersusMatch? instance(World world) => world.Singletons.Get<VersusMatch>();
+
+    /// <summary>Fighters of the round still standing.</summary>
+    public int Living
+    {
+        get
+        {
+            var n = 0;
+            foreach (var f in fighters)
+            {
+                if (f != null && f.Exists && f.isAlive) n++;
+            }
+
+            return n;
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (World.Singletons.Replace(this) is { } older) Destroy(older.GameObject);
+    }
+
+    protected override void OnDestroy() => World.Singletons.Clear(this);
+
     /// <summary>True from the decided round to the next one's start.</summary>
     public bool RoundOver => _roundOver;
 
