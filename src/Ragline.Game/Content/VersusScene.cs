@@ -65,6 +65,8 @@ public static class VersusScene
         var pick = screens.AddComponent<VersusPickUI>();
         var end = screens.AddComponent<VersusEndUI>();
         var tags = screens.AddComponent<VersusNameTags>();
+        // Damage numbers as in a battle, under the settings' switch.
+        screens.AddComponent<ShowDamage>();
         if (ui != null)
         {
             settings.Build(ui);
@@ -101,6 +103,7 @@ public static class VersusScene
             match.StartMatch();
         };
         end.menu = ToMenu;
+        match.OnMatchEnd += _ => sound.PlayWin();
         match.OnMatchEnd += winner => end.Invoke(() =>
         {
             score.Hide();
