@@ -71,7 +71,7 @@ public static class VersusScene
         {
             settings.Build(ui);
             settings.btnControls?.SetActive(false);
-            score.Build(ui);
+            score.Build(ui, keys);
             pick.Build(ui, keys);
             end.Build(ui);
         }

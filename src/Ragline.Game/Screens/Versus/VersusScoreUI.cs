@@ -10,7 +10,8 @@ namespace Ragline.Game.Screens.Versus;
 
 /// <summary>
 /// The versus fight's screen: the score at the top ("P1 2 – 1 P2", each side in its player's colour), a banner in
-/// the middle for a round's start and end, and the pause button (Escape), which opens the settings as in a battle.
+/// the middle for a round's start and end, the pause button (Escape), which opens the settings as in a battle, and
+/// through the first round each player's keys in their bottom corner.
 /// </summary>
 public sealed class VersusScoreUI : GameUI
 {
@@ -23,6 +24,9 @@ public sealed class VersusScoreUI : GameUI
     public SettingUI? settingUI;
 
     public Label? lbScore1, lbDash, lbScore2, lbBanner;
+
+    /// <summary>Each player's keys, shown through the first round.</summary>
+    public readonly Label?[] lbKeys = new Label?[VersusMatch.Players];
     public Button? btnPause;
 
     private float _bannerLeft;
@@ -30,8 +34,9 @@ public sealed class VersusScoreUI : GameUI
     /// <summary>The score as the top shows it.</summary>
     public string ScoreText => $"{lbScore1?.Text} {lbDash?.Text} {lbScore2?.Text}";
 
-    public void Build(UiRoot ui)
+    public void Build(UiRoot ui, Control.PlayerKeyTable[] keys)
     {
+        ArgumentNullException.ThrowIfNull(keys);
         ArgumentNullException.ThrowIfNull(ui);
         // The keys drive the fight; the focus ring stays out of it.
         panel = ui.Add(new Panel("VersusScore") { Anchor = Anchor.Fill, Navigable = false, Depth = PanelDepth });
@@ -56,6 +61,17 @@ public sealed class VersusScoreUI : GameUI
         btnPause.SetColors(Color.FromBytes(52, 60, 84, 230));
         btnPause.Background!.Border = 16f;
         btnPause.Clicked += _ => ClickPause();
+
+        for (var i = 0; i < VersusMatch.Players; i++)
+        {
+            var hint = panel.Add(HudStyle.NewLabel($"P{i + 1} keys\n" + string.Join("\n", Control.VersusKeys.Lines(keys[i])), 18f, $"P{i + 1}Keys"));
+            hint.Anchor = i == 0 ? Anchor.BottomLeft : Anchor.BottomRight;
+            hint.Pivot = new Vector2(i == 0 ? 0f : 1f, 1f);
+            hint.Alignment = i == 0 ? TextAlignment.Left : TextAlignment.Right;
+            hint.LocalPosition = new Vector2(i == 0 ? HudStyle.Margin : -HudStyle.Margin, -HudStyle.Margin);
+            lbKeys[i] = hint;
+        }
+
         panel.SetActive(IsShown);
     }
 
@@ -89,6 +105,7 @@ public sealed class VersusScoreUI : GameUI
     private void RoundStarted(int round)
     {
         ShowScore();
+        foreach (var hint in lbKeys) hint?.SetActive(round == 1);
         Say(round == 1 ? "Fight!" : $"Round {round}", HudStyle.Gold);
     }
 
