@@ -84,6 +84,20 @@ public sealed class VersusMatchTests : GameTest
         f.Match.OnMatchEnd += winners.Add;
         f.Start();
         f.Store.Written.Clear();
+        // Attacks, a skill and a grenade each, as players press them: none of it is counted or paid.
+        foreach (var c in f.Match.controllers)
+        {
+            c!.info!.pow!.OnPowChange(c.info.pow.maxPow);
+            c.PressSkill1();
+            c.OnePressSkill();
+        }
+
+        f.Seconds(2f);
+        foreach (var c in f.Match.controllers) c!.OnHoldButtonAttack();
+        f.Seconds(1f);
+        Assert.True(f.Match.fighters.All(p => p!.pow!.currentPow < p.pow.maxPow));
+        f.Match.StartMatch();
+        f.Seconds(1f);
         int[] victims = [1, 0, 1, 1];
         foreach (var v in victims)
         {
