@@ -112,8 +112,8 @@ public sealed class VersusScoreUI : GameUI
     private void RoundEnded(int scorer)
     {
         ShowScore();
-        if (match is { MatchOver: true }) return;
-        if (scorer < 0) Say("Draw: both fell", Color.White);
+        if (match is { MatchOver: true }) Say($"P{scorer + 1} wins the match!", VersusMatch.PlayerColors[scorer]);
+        else if (scorer < 0) Say("Draw: both fell", Color.White);
         else Say($"P{scorer + 1} scores!", VersusMatch.PlayerColors[scorer]);
     }
 
