@@ -10,7 +10,7 @@ namespace Ragline.Game.Control;
 /// </summary>
 public static class VersusKeys
 {
-    /// <summary>The actions a versus player has, in the order the pick screen lists them.</summary>
+    /// <summary>The actions a versus player has (the power-ups are not among them).</summary>
     public static readonly PlayerAction[] Listed =
     [
         PlayerAction.WalkLeft, PlayerAction.WalkRight, PlayerAction.Jump, PlayerAction.Attack,
@@ -60,9 +60,6 @@ public static class VersusKeys
             $"{Names(keys, PlayerAction.Throw)} throw, {Names(keys, PlayerAction.Grenade)} grenade",
         ];
     }
-
-    /// <summary>The lines of <see cref="Lines"/> in one: "A/D move, W or Space jump, F attack, …".</summary>
-    public static string Describe(PlayerKeyTable keys) => string.Join(", ", Lines(keys));
 
     private static string Names(PlayerKeyTable keys, PlayerAction action)
     {

@@ -53,6 +53,11 @@ public sealed class VersusMatchTests : GameTest
         }
 
         Assert.Equal(1, f.Match.score[rival]);
+        // "P1" and "P2" over the heads while the round starts, then gone.
+        var tags = f.World.FindObjectOfType<Ragline.Game.Screens.Versus.VersusNameTags>()!;
+        Assert.True(tags.Showing);
+        f.Seconds(Ragline.Game.Screens.Versus.VersusNameTags.ShowSeconds);
+        Assert.False(tags.Showing);
     }
 
     [Fact]

@@ -99,9 +99,6 @@ public sealed class VersusScoreUI : GameUI
         if (lbScore2 != null) lbScore2.Text = $"{match.score[1]} P2";
     }
 
-    /// <summary>The banner's text and colour, or none while no banner shows.</summary>
-    public string Banner => _bannerLeft > 0f ? lbBanner?.Text ?? "" : "";
-
     private void RoundStarted(int round)
     {
         ShowScore();
