@@ -70,7 +70,8 @@ public sealed class FrameTimeOverlay
         if (_sinceRefresh < RefreshSeconds) return;
 
         var battle = StickmanLamChoVui.instance(host.World);
-        var stickmen = (battle?.player != null ? 1 : 0) + (battle?.aliveEnemy.Count ?? 0);
+        var stickmen = (battle?.player != null ? 1 : 0) + (battle?.aliveEnemy.Count ?? 0)
+            + (Ragline.Game.Match.Versus.VersusMatch.instance(host.World)?.Living ?? 0);
         var n = Math.Max(1, _frames);
         Times = string.Create(CultureInfo.InvariantCulture, $"logic {_logic / n:0.00} ms   physics {_physics / n:0.00} ms   draw {_draw / n:0.00} ms");
         Counts = string.Create(CultureInfo.InvariantCulture,

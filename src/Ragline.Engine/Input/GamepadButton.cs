@@ -1,7 +1,7 @@
 namespace Ragline.Engine.Input;
 
 /// <summary>
-/// Buttons of the first gamepad, named as on the common layout (A bottom, B right, X left, Y top of the face
+/// Buttons of a gamepad, named as on the common layout (A bottom, B right, X left, Y top of the face
 /// buttons). The last four are the left stick pushed past <see cref="InputState.StickPushThreshold"/>, read as buttons.
 /// </summary>
 public enum GamepadButton

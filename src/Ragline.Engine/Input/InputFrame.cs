@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Ragline.Engine.Input;
 
 /// <summary>
-/// One frame of raw input as a host reads it (keys held and tapped, the mouse, extra touches, the first
-/// gamepad), kept apart from <see cref="InputState"/> so a frame can be saved and fed again: a replay feeds the
+/// One frame of raw input as a host reads it (keys held and tapped, the mouse, extra touches, the first two
+/// gamepads), kept apart from <see cref="InputState"/> so a frame can be saved and fed again: a replay feeds the
 /// same frames and the input state derives the same presses and releases from them.
 /// </summary>
 public sealed class InputFrame
@@ -29,6 +29,11 @@ public sealed class InputFrame
     /// <summary>Raw axis readings, before the dead zone.</summary>
     public readonly float[] Axes = new float[InputState.AxisCount];
 
+    /// <summary>The second gamepad plugged in (pad 1), read as the first.</summary>
+    public bool SecondPadPresent;
+    public readonly bool[] SecondPadHeld = new bool[InputState.PadButtonCount];
+    public readonly float[] SecondAxes = new float[InputState.AxisCount];
+
     /// <summary>Empties the frame for the host to fill.</summary>
     public void Clear()
     {
@@ -41,6 +46,9 @@ public sealed class InputFrame
         PadPresent = false;
         Array.Clear(PadHeld);
         Array.Clear(Axes);
+        SecondPadPresent = false;
+        Array.Clear(SecondPadHeld);
+        Array.Clear(SecondAxes);
     }
 
     /// <summary>Feeds the frame into <paramref name="input"/> as the frame's input.</summary>
@@ -54,14 +62,20 @@ public sealed class InputFrame
         input.SetTouch(0, Pointer, PointerDown);
         foreach (var (id, position) in Touches) input.SetTouch(id, position, true);
         input.EndMissingTouches();
-        if (!PadPresent)
+        ApplyPad(input, 0, PadPresent, PadHeld, Axes);
+        ApplyPad(input, 1, SecondPadPresent, SecondPadHeld, SecondAxes);
+    }
+
+    private static void ApplyPad(InputState input, int pad, bool present, bool[] held, float[] axes)
+    {
+        if (!present)
         {
-            input.ReleaseGamepad();
+            input.ReleaseGamepad(pad);
             return;
         }
 
-        for (var b = GamepadButton.DPadUp; b < GamepadButton.LeftStickLeft; b++) input.SetGamepadButton(b, PadHeld[(int)b]);
-        for (var a = 0; a < Axes.Length; a++) input.SetGamepadAxis((GamepadAxis)a, Axes[a]);
+        for (var b = GamepadButton.DPadUp; b < GamepadButton.LeftStickLeft; b++) input.SetGamepadButton(pad, b, held[(int)b]);
+        for (var a = 0; a < axes.Length; a++) input.SetGamepadAxis(pad, (GamepadAxis)a, axes[a]);
     }
 
     public void Write(BinaryWriter writer)
@@ -82,10 +96,16 @@ public sealed class InputFrame
             writer.Write(position.Y);
         }
 
-        writer.Write(PadPresent);
-        if (!PadPresent) return;
-        WriteBits(writer, PadHeld);
-        foreach (var axis in Axes) writer.Write(axis);
+        WritePad(writer, PadPresent, PadHeld, Axes);
+        WritePad(writer, SecondPadPresent, SecondPadHeld, SecondAxes);
+    }
+
+    private static void WritePad(BinaryWriter writer, bool present, bool[] held, float[] axes)
+    {
+        writer.Write(present);
+        if (!present) return;
+        WriteBits(writer, held);
+        foreach (var axis in axes) writer.Write(axis);
     }
 
     /// <summary>Reads a frame written by <see cref="Write"/>; <see cref="InvalidDataException"/> when it does not read.</summary>
@@ -107,10 +127,16 @@ public sealed class InputFrame
         PointerDown = reader.ReadBoolean();
         var touches = reader.ReadByte();
         for (var i = 0; i < touches; i++) Touches.Add((reader.ReadInt32(), new Vector2(Finite(reader.ReadSingle()), Finite(reader.ReadSingle()))));
-        PadPresent = reader.ReadBoolean();
-        if (!PadPresent) return;
-        ReadBits(reader, PadHeld);
-        for (var a = 0; a < Axes.Length; a++) Axes[a] = Finite(reader.ReadSingle());
+        PadPresent = ReadPad(reader, PadHeld, Axes);
+        SecondPadPresent = ReadPad(reader, SecondPadHeld, SecondAxes);
+    }
+
+    private static bool ReadPad(BinaryReader reader, bool[] held, float[] axes)
+    {
+        if (!reader.ReadBoolean()) return false;
+        ReadBits(reader, held);
+        for (var a = 0; a < axes.Length; a++) axes[a] = Finite(reader.ReadSingle());
+        return true;
     }
 
     private static float Finite(float value) => float.IsFinite(value) ? value : throw new InvalidDataException("A number in the input that is not finite.");

@@ -4,10 +4,14 @@ public sealed partial class InputState
 {
     public const int PadButtonCount = (int)GamepadButton.LeftStickDown + 1;
     public const int AxisCount = (int)GamepadAxis.RightY + 1;
-    private readonly bool[] _padHeld = new bool[PadButtonCount];
-    private readonly bool[] _padPressed = new bool[PadButtonCount];
-    private readonly bool[] _padReleased = new bool[PadButtonCount];
-    private readonly float[] _axes = new float[AxisCount];
+
+    /// <summary>Gamepads read at once: the first one plugged in is pad 0, the next pad 1 (a second player's).</summary>
+    public const int GamepadCount = 2;
+
+    private readonly bool[] _padHeld = new bool[GamepadCount * PadButtonCount];
+    private readonly bool[] _padPressed = new bool[GamepadCount * PadButtonCount];
+    private readonly bool[] _padReleased = new bool[GamepadCount * PadButtonCount];
+    private readonly float[] _axes = new float[GamepadCount * AxisCount];
     private float _deadZone = 0.2f;
 
     /// <summary>How far the left stick must be pushed (after the dead zone) to count as its direction's button.</summary>
@@ -27,46 +31,76 @@ public sealed partial class InputState
         }
     }
 
-    public bool GetGamepadButton(GamepadButton button) => _padHeld[(int)button];
+    public bool GetGamepadButton(GamepadButton button) => GetGamepadButton(0, button);
 
-    public bool GetGamepadButtonDown(GamepadButton button) => _padPressed[(int)button];
+    public bool GetGamepadButtonDown(GamepadButton button) => GetGamepadButtonDown(0, button);
 
-    public bool GetGamepadButtonUp(GamepadButton button) => _padReleased[(int)button];
+    public bool GetGamepadButtonUp(GamepadButton button) => GetGamepadButtonUp(0, button);
 
     /// <summary>The axis after the dead zone, −1 to 1.</summary>
-    public float GetGamepadAxis(GamepadAxis axis) => _axes[(int)axis];
+    public float GetGamepadAxis(GamepadAxis axis) => GetGamepadAxis(0, axis);
+
+    /// <summary>Whether <paramref name="button"/> of gamepad <paramref name="pad"/> (0 to <see cref="GamepadCount"/> − 1) is held.</summary>
+    public bool GetGamepadButton(int pad, GamepadButton button) => _padHeld[PadIndex(pad, button)];
+
+    public bool GetGamepadButtonDown(int pad, GamepadButton button) => _padPressed[PadIndex(pad, button)];
+
+    public bool GetGamepadButtonUp(int pad, GamepadButton button) => _padReleased[PadIndex(pad, button)];
+
+    public float GetGamepadAxis(int pad, GamepadAxis axis) => _axes[AxisIndex(pad, axis)];
 
     /// <summary>Sets whether a gamepad button is held now; edges come from the previous state. The stick's direction buttons follow the axes instead.</summary>
-    public void SetGamepadButton(GamepadButton button, bool down)
+    public void SetGamepadButton(GamepadButton button, bool down) => SetGamepadButton(0, button, down);
+
+    /// <summary>As <see cref="SetGamepadButton(GamepadButton, bool)"/>, for gamepad <paramref name="pad"/>.</summary>
+    public void SetGamepadButton(int pad, GamepadButton button, bool down)
     {
         if (button is GamepadButton.None or >= GamepadButton.LeftStickLeft)
             throw new ArgumentOutOfRangeException(nameof(button), button, "The stick's directions are set through its axes.");
-        SetPad(button, down);
+        SetPad(PadIndex(pad, button), down);
     }
 
     /// <summary>Sets an axis from the raw reading (−1 to 1, clamped; not finite reads 0) through the dead zone; the left stick also drives its direction buttons.</summary>
-    public void SetGamepadAxis(GamepadAxis axis, float raw)
+    public void SetGamepadAxis(GamepadAxis axis, float raw) => SetGamepadAxis(0, axis, raw);
+
+    /// <summary>As <see cref="SetGamepadAxis(GamepadAxis, float)"/>, for gamepad <paramref name="pad"/>.</summary>
+    public void SetGamepadAxis(int pad, GamepadAxis axis, float raw)
     {
         var value = ApplyDeadZone(raw);
-        _axes[(int)axis] = value;
+        _axes[AxisIndex(pad, axis)] = value;
         switch (axis)
         {
             case GamepadAxis.LeftX:
-                StickButton(GamepadButton.LeftStickLeft, -value);
-                StickButton(GamepadButton.LeftStickRight, value);
+                StickButton(PadIndex(pad, GamepadButton.LeftStickLeft), -value);
+                StickButton(PadIndex(pad, GamepadButton.LeftStickRight), value);
                 break;
             case GamepadAxis.LeftY:
-                StickButton(GamepadButton.LeftStickUp, -value);
-                StickButton(GamepadButton.LeftStickDown, value);
+                StickButton(PadIndex(pad, GamepadButton.LeftStickUp), -value);
+                StickButton(PadIndex(pad, GamepadButton.LeftStickDown), value);
                 break;
         }
     }
 
-    /// <summary>Lets go of every gamepad button and centres the sticks (the pad was unplugged, or there is none).</summary>
-    public void ReleaseGamepad()
+    /// <summary>Lets go of every button of the first gamepad and centres its sticks (the pad was unplugged, or there is none).</summary>
+    public void ReleaseGamepad() => ReleaseGamepad(0);
+
+    /// <summary>As <see cref="ReleaseGamepad()"/>, for gamepad <paramref name="pad"/>.</summary>
+    public void ReleaseGamepad(int pad)
     {
-        for (var b = GamepadButton.DPadUp; b < GamepadButton.LeftStickLeft; b++) SetPad(b, false);
-        for (var a = 0; a < AxisCount; a++) SetGamepadAxis((GamepadAxis)a, 0f);
+        for (var b = GamepadButton.DPadUp; b < GamepadButton.LeftStickLeft; b++) SetPad(PadIndex(pad, b), false);
+        for (var a = 0; a < AxisCount; a++) SetGamepadAxis(pad, (GamepadAxis)a, 0f);
+    }
+
+    private static int PadIndex(int pad, GamepadButton button)
+    {
+        if ((uint)pad >= GamepadCount) throw new ArgumentOutOfRangeException(nameof(pad), pad, $"Gamepads are numbered 0 to {GamepadCount - 1}.");
+        return pad * PadButtonCount + (int)button;
+    }
+
+    private static int AxisIndex(int pad, GamepadAxis axis)
+    {
+        if ((uint)pad >= GamepadCount) throw new ArgumentOutOfRangeException(nameof(pad), pad, $"Gamepads are numbered 0 to {GamepadCount - 1}.");
+        return pad * AxisCount + (int)axis;
     }
 
     private float ApplyDeadZone(float raw)
@@ -77,17 +111,16 @@ public sealed partial class InputState
         return MathF.CopySign((magnitude - _deadZone) / (1f - _deadZone), raw);
     }
 
-    private void StickButton(GamepadButton button, float push)
+    private void StickButton(int index, float push)
     {
-        var held = _padHeld[(int)button];
-        SetPad(button, held ? push > StickReleaseThreshold : push >= StickPushThreshold);
+        var held = _padHeld[index];
+        SetPad(index, held ? push > StickReleaseThreshold : push >= StickPushThreshold);
     }
 
-    private void SetPad(GamepadButton button, bool down)
+    private void SetPad(int index, bool down)
     {
-        var i = (int)button;
-        if (down && !_padHeld[i]) _padPressed[i] = true;
-        if (!down && _padHeld[i]) _padReleased[i] = true;
-        _padHeld[i] = down;
+        if (down && !_padHeld[index]) _padPressed[index] = true;
+        if (!down && _padHeld[index]) _padReleased[index] = true;
+        _padHeld[index] = down;
     }
 }

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Ragline.Engine.Input;
 
 /// <summary>
-/// Keys, touches and the first gamepad of the current frame, fed by the host (or a test) before each frame.
+/// Keys, touches and the first two gamepads of the current frame, fed by the host (or a test) before each frame.
 /// The mouse's left button is touch 0; other touches keep their platform ids.
 /// </summary>
 public sealed partial class InputState
 {
-    public const int KeyCount = (int)Key.F12 + 1;
+    public const int KeyCount = (int)Key.Numpad9 + 1;
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _pressed = new bool[KeyCount];
     private readonly bool[] _released = new bool[KeyCount];

@@ -54,5 +54,6 @@ public static class GameBootstrap
         world.Scenes.Register(LoaderScene.Name, w => LoaderScene.Build(w, ui));
         world.Scenes.Register(GameScene.Name, w => GameScene.Build(w, ui, table, developerKeys, analyticsFile, quit, developerWeapon));
         world.Scenes.Register(TutorialScene.Name, w => TutorialScene.Build(w, ui, table));
+        world.Scenes.Register(VersusScene.Name, w => VersusScene.Build(w, ui, table));
     }
 }

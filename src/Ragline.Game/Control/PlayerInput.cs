@@ -17,6 +17,12 @@ public class PlayerInput : Component
     /// <summary>The controller driven; the live one when not set.</summary>
     public TestController? controller;
 
+    /// <summary>The gamepad read (0 the first plugged in, 1 the next: a second player's).</summary>
+    public int gamepad;
+
+    /// <summary>The power-up keys ask for their power-ups; off where none may be spent (versus pays and spends nothing).</summary>
+    public bool powerUps = true;
+
     /// <summary>On-screen buttons that look pressed while a key of their action is held.</summary>
     public IReadOnlyList<(Button Button, PlayerAction Action)> echoes = [];
 
@@ -54,9 +60,9 @@ public class PlayerInput : Component
         if (Down(input, PlayerAction.Skill1) && ButtonAllows(PlayerAction.Skill1)) c.PressSkill1();
         if (Down(input, PlayerAction.Skill2) && ButtonAllows(PlayerAction.Skill2)) c.PressSkill2();
         if (Down(input, PlayerAction.Skill3) && ButtonAllows(PlayerAction.Skill3)) c.PressSkill3();
-        if (Down(input, PlayerAction.Heal)) c.UseHealthPowerUp();
-        if (Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
-        if (Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
+        if (powerUps && Down(input, PlayerAction.Heal)) c.UseHealthPowerUp();
+        if (powerUps && Down(input, PlayerAction.Shield)) c.UseImmoPowerUp();
+        if (powerUps && Down(input, PlayerAction.Freeze)) c.UseFreezePowerUp();
         if (Down(input, PlayerAction.Throw)) c.ThrowWeapon();
         if (Down(input, PlayerAction.Grenade)) c.OnePressSkill();
         Echo(input);
@@ -95,7 +101,7 @@ public class PlayerInput : Component
 
         foreach (var b in keys.Pads(action))
         {
-            if (input.GetGamepadButtonDown(b)) return true;
+            if (input.GetGamepadButtonDown(gamepad, b)) return true;
         }
 
         return false;
@@ -110,7 +116,7 @@ public class PlayerInput : Component
 
         foreach (var b in keys.Pads(action))
         {
-            if (input.GetGamepadButtonUp(b)) return true;
+            if (input.GetGamepadButtonUp(gamepad, b)) return true;
         }
 
         return false;
@@ -125,7 +131,7 @@ public class PlayerInput : Component
 
         foreach (var b in keys.Pads(action))
         {
-            if (input.GetGamepadButton(b)) return true;
+            if (input.GetGamepadButton(gamepad, b)) return true;
         }
 
         return false;

@@ -76,10 +76,11 @@ public sealed partial class PlayerKeyTable
         _pads[(int)action] = (GamepadButton[])buttons.Clone();
     }
 
-    /// <summary>How a key is written on a button or in help: K, 1, ←, Space.</summary>
+    /// <summary>How a key is written on a button or in help: K, 1, Num1, ←, Space.</summary>
     public static string KeyName(Key key) => key switch
     {
         >= Key.Digit0 and <= Key.Digit9 => ((char)('0' + (key - Key.Digit0))).ToString(),
+        >= Key.Numpad0 and <= Key.Numpad9 => "Num" + (char)('0' + (key - Key.Numpad0)),
         Key.Left => "←",
         Key.Right => "→",
         Key.Up => "↑",

@@ -31,6 +31,7 @@ public partial class MainMenuUI
     public Button? btnSetting;
     public Button? btnQuit;
     public Button? btnTutorial;
+    public Button? btnVersus;
 
     /// <summary>The disabled buttons of the screens to come, in <see cref="ComingSoon"/> order.</summary>
     public List<Button> comingSoonButtons = new();
@@ -63,6 +64,10 @@ public partial class MainMenuUI
         btnTutorial = panel.Add(new Button("Tutorial", new Vector2(200f, 52f), 24f) { Name = "Tutorial", LocalPosition = new Vector2(0f, 166f) });
         btnTutorial.SetColors(CardWidgets.Quiet);
         btnTutorial.Clicked += _ => ClickTutorial();
+
+        btnVersus = panel.Add(new Button("Versus", new Vector2(200f, 84f), 34f) { Name = "Versus", LocalPosition = new Vector2(300f, -14f) });
+        btnVersus.SetColors(Color.FromBytes(214, 96, 48));
+        btnVersus.Clicked += _ => ClickVersus();
 
         btnQuit = panel.Add(new Button("Quit", new Vector2(130f, 56f), 26f)
         {

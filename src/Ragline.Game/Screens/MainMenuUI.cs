@@ -117,6 +117,14 @@ public partial class MainMenuUI : GameUI
         World.Scenes.LoadAsync(GameLoader.TutorialScene);
     }
 
+    /// <summary>Local versus, in its own scene: its pick screen first; its Menu comes back through the loader.</summary>
+    public void ClickVersus()
+    {
+        if (!IsShown || Switch.Pending || !World.Scenes.Exists(Content.VersusScene.Name)) return;
+        SoundContronller.instane(World)?.PlayClick();
+        World.Scenes.LoadAsync(Content.VersusScene.Name);
+    }
+
     /// <summary>Asks whether to quit the game.</summary>
     public void ClickQuit()
     {

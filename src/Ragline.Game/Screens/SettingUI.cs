@@ -18,6 +18,9 @@ public partial class SettingUI : GameUI
     public MainMenuUI? mainMenuUI;
     public Controls.ControlsUI? controlsUI;
 
+    /// <summary>What Home does where there is no battle to leave (a versus match's way back to the menu); Levels is not offered then.</summary>
+    public Action? leave;
+
     private CurtainSwitch? _switch;
 
     /// <summary>True while shown over a battle (with its battle buttons).</summary>
@@ -125,7 +128,7 @@ public partial class SettingUI : GameUI
         InBattle = inBattle;
         UpdateButton();
         btnCancel?.SetActive(inBattle);
-        btnSelectLevel?.SetActive(inBattle);
+        btnSelectLevel?.SetActive(inBattle && leave == null);
         btnHome?.SetActive(inBattle);
         btnDone?.SetActive(!inBattle);
         Show();
@@ -142,6 +145,12 @@ public partial class SettingUI : GameUI
     private void LeaveBattle(bool toLevelSelection)
     {
         Hide();
+        if (leave != null)
+        {
+            leave();
+            return;
+        }
+
         ingameUI?.Hide();
         var battle = StickmanLamChoVui.instance(World);
         if (battle != null)

@@ -54,6 +54,7 @@ internal static class RaylibConvert
         for (var k = Key.A; k <= Key.Z; k++) keys.Add((k, Rl.KeyboardKey.A + (k - Key.A)));
         for (var k = Key.Digit0; k <= Key.Digit9; k++) keys.Add((k, Rl.KeyboardKey.Zero + (k - Key.Digit0)));
         for (var k = Key.F1; k <= Key.F12; k++) keys.Add((k, Rl.KeyboardKey.F1 + (k - Key.F1)));
+        for (var k = Key.Numpad0; k <= Key.Numpad9; k++) keys.Add((k, Rl.KeyboardKey.Kp0 + (k - Key.Numpad0)));
         keys.Add((Key.Space, Rl.KeyboardKey.Space));
         keys.Add((Key.Enter, Rl.KeyboardKey.Enter));
         keys.Add((Key.Escape, Rl.KeyboardKey.Escape));

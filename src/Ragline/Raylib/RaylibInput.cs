@@ -5,13 +5,13 @@ using Rl = Raylib_cs;
 
 namespace Ragline.Host.Raylib;
 
-/// <summary>Reads a frame's keys, mouse, touches and first gamepad from raylib.</summary>
+/// <summary>Reads a frame's keys, mouse, touches and first two gamepads from raylib.</summary>
 internal static class RaylibInput
 {
     /// <summary>Real touches get ids from 1 up, so the mouse keeps touch 0.</summary>
     private const int TouchIdOffset = 1;
 
-    /// <summary>Raylib's gamepad slots; the first one plugged in plays.</summary>
+    /// <summary>Raylib's gamepad slots; the first one plugged in plays, the next is a second player's.</summary>
     private const int PadSlots = 4;
 
     /// <summary>A trigger axis past this counts as the trigger pressed.</summary>
@@ -47,23 +47,37 @@ internal static class RaylibInput
 
     private static void ReadGamepad(InputFrame frame)
     {
-        var pad = -1;
-        for (var i = 0; i < PadSlots && pad < 0; i++)
+        var first = NextPad(0);
+        if (first < 0) return;
+        frame.PadPresent = true;
+        ReadPad(first, frame.PadHeld, frame.Axes);
+        var second = NextPad(first + 1);
+        if (second < 0) return;
+        frame.SecondPadPresent = true;
+        ReadPad(second, frame.SecondPadHeld, frame.SecondAxes);
+    }
+
+    private static int NextPad(int from)
+    {
+        for (var i = from; i < PadSlots; i++)
         {
-            if (IsGamepadAvailable(i)) pad = i;
+            if (IsGamepadAvailable(i)) return i;
         }
 
-        if (pad < 0) return;
-        frame.PadPresent = true;
+        return -1;
+    }
+
+    private static void ReadPad(int pad, bool[] held, float[] axes)
+    {
         foreach (var (button, raylib) in RaylibConvert.PadButtons)
         {
             var down = IsGamepadButtonDown(pad, raylib);
             // Some pads report their triggers only as axes (from -1 or 0 at rest to 1 fully pulled).
             if (button == GamepadButton.LeftTrigger) down |= GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftTrigger) > TriggerPulled;
             if (button == GamepadButton.RightTrigger) down |= GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightTrigger) > TriggerPulled;
-            frame.PadHeld[(int)button] = down;
+            held[(int)button] = down;
         }
 
-        foreach (var (axis, raylib) in RaylibConvert.PadAxes) frame.Axes[(int)axis] = GetGamepadAxisMovement(pad, raylib);
+        foreach (var (axis, raylib) in RaylibConvert.PadAxes) axes[(int)axis] = GetGamepadAxisMovement(pad, raylib);
     }
 }

@@ -9,16 +9,16 @@ namespace Ragline.Host.Replays;
 
 /// <summary>
 /// A recorded battle: what it started from and every frame's time step and input. The file is gzip-compressed;
-/// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 1), the game version
+/// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 2), the game version
 /// (length-prefixed UTF-8 text, see <see cref="CurrentVersion"/>), the world seed, the level, the developer weapon
 /// order (0 for none) (int32 each), the saved values the run read (int32 count, then per value its key as text,
 /// its kind as a byte (0 whole number, 1 number, 2 text) and the value), the frame count (int32), then per frame
 /// its time step (float32) and its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches,
-/// gamepad).
+/// the first and the second gamepad).
 /// </summary>
 public sealed class ReplayFile
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private static readonly byte[] Magic = "RAGLINE REPLAY"u8.ToArray();
 
     public string Version { get; init; } = CurrentVersion;

@@ -31,6 +31,36 @@ public sealed class InputStateTests : GameTest
         Assert.False(input.GetKeyUp(Key.J));
     }
 
+    [Fact]
+    public void A_second_gamepad_and_the_numpad_are_read_apart_and_carried_through_a_saved_frame()
+    {
+        var frame = new InputFrame();
+        frame.Held[(int)Key.Numpad5] = true;
+        frame.PadPresent = true;
+        frame.PadHeld[(int)GamepadButton.X] = true;
+        frame.SecondPadPresent = true;
+        frame.SecondPadHeld[(int)GamepadButton.A] = true;
+        frame.SecondAxes[(int)GamepadAxis.LeftX] = 1f;
+        using var bytes = new MemoryStream();
+        frame.Write(new BinaryWriter(bytes));
+        bytes.Position = 0;
+        var read = new InputFrame();
+        read.Read(new BinaryReader(bytes));
+
+        var input = new InputState();
+        read.ApplyTo(input);
+        Assert.True(input.GetKeyDown(Key.Numpad5));
+        Assert.Equal((true, false), (input.GetGamepadButtonDown(0, GamepadButton.X), input.GetGamepadButtonDown(1, GamepadButton.X)));
+        Assert.Equal((false, true), (input.GetGamepadButtonDown(0, GamepadButton.A), input.GetGamepadButtonDown(1, GamepadButton.A)));
+        Assert.Equal((false, true), (input.GetGamepadButton(GamepadButton.LeftStickRight), input.GetGamepadButton(1, GamepadButton.LeftStickRight)));
+
+        // The second pad unplugged lets go of its buttons only.
+        read.SecondPadPresent = false;
+        read.ApplyTo(input);
+        Assert.Equal((true, false), (input.GetGamepadButton(0, GamepadButton.X), input.GetGamepadButton(1, GamepadButton.A)));
+        Assert.True(input.GetGamepadButtonUp(1, GamepadButton.A));
+    }
+
     // Raw x → after a dead zone of 0.2 rescaled to reach 1; the stick's right button goes down at 0.5 and up below 0.35.
     [Theory]
     [InlineData(0.15f, 0f, false)]

@@ -132,7 +132,7 @@ public partial class CharacterWeapon_Shield
         for (var i = 0; i < opponents.Count; i++)
         {
             var enemy = opponents[i];
-            if (enemy == null || !enemy.Exists || !enemy.isAlive) continue;
+            if (enemy == null || enemy == info || !enemy.Exists || !enemy.isAlive) continue;
             var at = enemy.MainPosition;
             var side = at.Z - own.Z >= 0f ? 1f : -1f;
             var spot = own + new Vector3(0f, 0f, VortexGap * side);
@@ -162,11 +162,14 @@ public partial class CharacterWeapon_Shield
         _pulled.Clear();
     }
 
-    /// <summary>The stickmen on the other side: the battle's living enemies for the player, the player for an enemy.</summary>
+    /// <summary>
+    /// The stickmen on the other side: the battle's living enemies for the player, the player for an enemy; outside a
+    /// battle (versus, the tutorial) the stickmen the bearer's brain knows.
+    /// </summary>
     private IReadOnlyList<CharacterInformation> Opponents()
     {
         var battle = StickmanLamChoVui.instance(World);
-        if (battle == null) return [];
+        if (battle == null) return info?.GetComponent<Control.AIController>()?.listEnemy ?? [];
         if (battle.player == info) return battle.aliveEnemy;
         if (battle.player == null) return [];
         _player[0] = battle.player;
