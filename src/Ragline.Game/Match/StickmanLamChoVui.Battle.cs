@@ -25,6 +25,7 @@ public partial class StickmanLamChoVui
             return;
         }
 
+        IBattleRecorder.Of(World)?.BattleStarting(World, mapOrder);
         DestroyAll();
         if (currentPlayingMap != null) Destroy(currentPlayingMap.GameObject);
         currentMapOrder = mapOrder;

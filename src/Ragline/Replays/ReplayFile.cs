@@ -9,22 +9,30 @@ namespace Ragline.Host.Replays;
 
 /// <summary>
 /// A recorded battle: what it started from and every frame's time step and input. The file is gzip-compressed;
-/// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 1), the game version
+/// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 2), the game version
 /// (length-prefixed UTF-8 text, see <see cref="CurrentVersion"/>), the world seed, the level, the developer weapon
-/// order (0 for none) (int32 each), the saved values the run read (int32 count, then per value its key as text,
+/// order (0 for none) (int32 each), whether the developer keys were live (a byte, 0 or 1), the world at the battle's start (<see cref="BattleStart"/>: the two random
+/// states as four uint32 each, the frame, fixed and unscaled clocks as float32, the frame count as int32, the time
+/// scale and the fixed-step remainder as float32), the saved values the run read (int32 count, then per value its key as text,
 /// its kind as a byte (0 whole number, 1 number, 2 text) and the value), the frame count (int32), then per frame
 /// its time step (float32) and its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches,
 /// gamepad).
 /// </summary>
 public sealed class ReplayFile
 {
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
     private static readonly byte[] Magic = "RAGLINE REPLAY"u8.ToArray();
 
     public string Version { get; init; } = CurrentVersion;
     public int Seed { get; init; }
     public int Level { get; init; }
     public int Weapon { get; init; }
+
+    /// <summary>Whether the developer keys were live: they are again in the replay, so the same presses do the same.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>The world as the battle found it, so a replay starts where the battle started.</summary>
+    public BattleStart Start { get; init; }
     public IReadOnlyList<(string Key, SettingKind Kind, object Value)> Settings { get; init; } = [];
     public List<(float Delta, InputFrame Input)> Frames { get; } = new();
 
@@ -40,6 +48,14 @@ public sealed class ReplayFile
         _recorder.Write(delta);
         input.Write(_recorder);
         _recordedCount++;
+    }
+
+    /// <summary>Drops the frames recorded so far, keeping the memory for the next recording.</summary>
+    public void RestartRecording()
+    {
+        _recorder?.Flush();
+        _recorded.SetLength(0);
+        _recordedCount = 0;
     }
 
     /// <summary>Hands the frames recorded here to <paramref name="other"/>, which saves them.</summary>
@@ -97,6 +113,8 @@ public sealed class ReplayFile
         w.Write(Seed);
         w.Write(Level);
         w.Write(Weapon);
+        w.Write(Developer);
+        Start.Write(w);
         w.Write(Settings.Count);
         foreach (var (key, kind, value) in Settings)
         {
@@ -139,6 +157,13 @@ public sealed class ReplayFile
             var seed = r.ReadInt32();
             var level = r.ReadInt32();
             var weapon = r.ReadInt32();
+            var developer = r.ReadByte() switch
+            {
+                0 => false,
+                1 => true,
+                var b => throw new InvalidDataException($"A developer flag of {b}."),
+            };
+            var start = BattleStart.Read(r);
             var count = r.ReadInt32();
             if (count < 0 || count > 100_000) throw new InvalidDataException("A settings count out of range.");
             var settings = new List<(string, SettingKind, object)>(count);
@@ -156,7 +181,7 @@ public sealed class ReplayFile
                 settings.Add((key, kind, value));
             }
 
-            var replay = new ReplayFile { Version = version, Seed = seed, Level = level, Weapon = weapon, Settings = settings };
+            var replay = new ReplayFile { Version = version, Seed = seed, Level = level, Weapon = weapon, Developer = developer, Start = start, Settings = settings };
             var frames = r.ReadInt32();
             if (frames < 0 || frames > 10_000_000) throw new InvalidDataException("A frame count out of range.");
             for (var i = 0; i < frames; i++)
