@@ -27,6 +27,9 @@ public partial class StickmanLamChoVui
 
         IBattleRecorder.Of(World)?.BattleStarting(World, mapOrder);
         DestroyAll();
+        // Whatever the 2D engine held before (the menu's showcase, the last battle) leaves no trace in how this
+        // battle steps, so a battle plays the same however it was entered, and its replay plays it again.
+        PhysicsWorld.For(World).StartAfresh();
         if (currentPlayingMap != null) Destroy(currentPlayingMap.GameObject);
         currentMapOrder = mapOrder;
         _battleOver = false;
