@@ -103,7 +103,7 @@ public class EndGameUI : GameUI
         btnLose_home = Cell(gridLose, "Home", CardWidgets.Quiet, ClickHome);
 
         btnSaveReplay = CardWidgets.Action(card, "save replay", new Vector2(170f, 48f), new Vector2(265f, -262f), CardWidgets.Calm, ClickSaveReplay);
-        label_savedReplay = CardWidgets.Caption(card, "", 18f, new Vector2(0f, -152f), Color.FromBytes(200, 220, 240));
+        label_savedReplay = CardWidgets.Caption(card, "", 16f, new Vector2(0f, -148f), Color.FromBytes(200, 220, 240));
         CardWidgets.Caption(card, "Missions", 26f, new Vector2(0f, -128f), Color.FromBytes(200, 200, 210));
         for (var i = 0; i < earnCoins.Count; i++)
         {
