@@ -11,6 +11,9 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
     private readonly HashSet<string> _written = new();
     private readonly Dictionary<string, SettingKind> _touched = new();
 
+    // Keys found missing: only a write (which this store sees) can make them, so they are not looked up again.
+    private readonly HashSet<string> _missing = new();
+
     /// <summary>The first value read of each key that existed when read, in no particular order.</summary>
     public IReadOnlyList<(string Key, SettingKind Kind, object Value)> Reads
     {
@@ -31,6 +34,7 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
         {
             _reads.Clear();
             _written.Clear();
+            _missing.Clear();
             foreach (var (key, kind) in _touched)
             {
                 if (!inner.HasKey(key)) continue;
@@ -88,7 +92,11 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
         lock (_lock)
         {
             _touched[key] = kind;
-            if (!_written.Contains(key) && !_written.Contains("") && !_reads.ContainsKey(key) && inner.HasKey(key)) _reads[key] = (kind, value);
+            if (!_written.Contains(key) && !_written.Contains("") && !_reads.ContainsKey(key) && !_missing.Contains(key))
+            {
+                if (inner.HasKey(key)) _reads[key] = (kind, value);
+                else _missing.Add(key);
+            }
         }
 
         return value;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ragline.Engine.Core;
 using Ragline.Engine.Input;
 using Ragline.Engine.Storage;
+using Ragline.Game.Match;
 using Ragline.Game.Services;
 
 namespace Ragline.Host.Replays;
@@ -61,7 +62,16 @@ public sealed class BattleRecorder : IBattleRecorder
     /// <summary>Adds a frame the host has just run.</summary>
     public void Record(float delta, InputFrame input)
     {
-        if (_recording) _frames.Record(delta, input);
+        if (!_recording || _world == null) return;
+        // Home or the level map took the battle away: nothing more can be saved, so the menus are not kept.
+        if (StickmanLamChoVui.instance(_world)?.currentPlayingMap == null)
+        {
+            _recording = false;
+            _frames.RestartRecording();
+            return;
+        }
+
+        _frames.Record(delta, input);
     }
 
     public string Save()
