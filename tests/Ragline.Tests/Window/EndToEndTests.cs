@@ -12,6 +12,9 @@ public sealed class EndToEndTests : GameTest
 {
     private static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long a step's screen may take before the step is tried again.</summary>
+    private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(12);
+
     // The loader's backdrop all over; the menu's Shop and Missions buttons; the level map's orange level 1 and its
     // page arrow; the battle's gauge panel and Hit button; the revival offer's two buttons; the end card's navy.
     private static readonly ScreenSignature Loader = new("loader", (20, 20, 18, 22, 32), (640, 600, 18, 22, 32), (1230, 30, 18, 22, 32));
@@ -45,23 +48,24 @@ public sealed class EndToEndTests : GameTest
                 seen.Add((Loader, WaitFor(screen, game, output, Loader)));
                 seen.Add((Menu, WaitFor(screen, game, output, Menu)));
 
-                // The first Enter rings Play, the second presses it.
+                // The first Enter rings Play, the second presses it. A slow frame can swallow a press whose release
+                // comes in the same frame, so each step is tried again while its screen does not come.
                 screen.Tap("Return");
-                screen.Tap("Return");
-                seen.Add((Levels, WaitFor(screen, game, output, Levels)));
+                seen.Add((Levels, Until(screen, game, output, Levels, () => screen.Tap("Return"))));
+                seen.Add((Battle, Until(screen, game, output, Battle, () => screen.Click(440, 280), p => Count(p, (255, 0, 0)) > 150)));
+                // F2 fells the player; then "No, thanks" to the revival offer leads to the defeat screen.
+                seen.Add((Revival, Until(screen, game, output, Revival, () => screen.Tap("F2"))));
+                seen.Add((End, Until(screen, game, output, End, () => screen.Click(640, 526))));
 
-                screen.Click(440, 280);
-                seen.Add((Battle, WaitFor(screen, game, output, Battle, p => Count(p, (255, 0, 0)) > 150)));
+                saved = "";
+                for (var attempt = 0; attempt < 3 && saved.Length == 0; attempt++)
+                {
+                    screen.Click(905, 98);
+                    saved = WaitForLine(game, output, "Replay check:", TimeSpan.FromSeconds(10));
+                }
 
-                screen.Tap("F2");
-                seen.Add((Revival, WaitFor(screen, game, output, Revival)));
-                screen.Click(640, 526);
-                seen.Add((End, WaitFor(screen, game, output, End)));
-
-                screen.Click(905, 98);
-                saved = WaitForLine(game, output, "Replay check:");
-                screen.Click(820, 610);
-                seen.Add((Menu, WaitFor(screen, game, output, Menu)));
+                Assert.False(saved.Length == 0, $"save replay printed no check line: {Text(output)}");
+                seen.Add((Menu, Until(screen, game, output, Menu, () => screen.Click(820, 610))));
                 Assert.False(game.HasExited, $"the game ended on its own: {Text(output)}");
             }
             finally
@@ -91,9 +95,29 @@ public sealed class EndToEndTests : GameTest
         }
     }
 
-    /// <summary>Takes screenshots until one shows <paramref name="expected"/> (and passes <paramref name="also"/>).</summary>
-    private static PngDecoder.Picture WaitFor(VirtualScreen screen, Process game, StringBuilder output, ScreenSignature expected,
+    /// <summary>Does <paramref name="act"/> until <paramref name="expected"/> shows, three times at most.</summary>
+    private static PngDecoder.Picture Until(VirtualScreen screen, Process game, StringBuilder output, ScreenSignature expected, Action act,
         Func<PngDecoder.Picture, bool>? also = null)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            act();
+            var shown = WaitFor(screen, game, output, expected, also, attempt < 3 ? AttemptTimeout : ScreenTimeout);
+            if (shown.Matched) return shown.Picture;
+            if (attempt == 3) Assert.Fail($"the {expected.Name} did not show: {expected.Describe(shown.Picture)}");
+        }
+    }
+
+    private static PngDecoder.Picture WaitFor(VirtualScreen screen, Process game, StringBuilder output, ScreenSignature expected)
+    {
+        var shown = WaitFor(screen, game, output, expected, null, ScreenTimeout);
+        Assert.True(shown.Matched, $"the {expected.Name} did not show within {ScreenTimeout.TotalSeconds} s: {expected.Describe(shown.Picture)}");
+        return shown.Picture;
+    }
+
+    /// <summary>Takes screenshots until one shows <paramref name="expected"/> (and passes <paramref name="also"/>) or the time is up.</summary>
+    private static (bool Matched, PngDecoder.Picture Picture) WaitFor(VirtualScreen screen, Process game, StringBuilder output, ScreenSignature expected,
+        Func<PngDecoder.Picture, bool>? also, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
         PngDecoder.Picture last;
@@ -101,19 +125,18 @@ public sealed class EndToEndTests : GameTest
         {
             Assert.False(game.HasExited, $"the game ended before the {expected.Name} showed: {Text(output)}");
             last = screen.Capture();
-            if (expected.Matches(last) && (also == null || also(last))) return last;
+            if (expected.Matches(last) && (also == null || also(last))) return (true, last);
             Thread.Sleep(100);
         }
-        while (clock.Elapsed < ScreenTimeout);
+        while (clock.Elapsed < timeout);
 
-        Assert.Fail($"the {expected.Name} did not show within {ScreenTimeout.TotalSeconds} s: {expected.Describe(last)}");
-        return last;
+        return (false, last);
     }
 
-    private static string WaitForLine(Process game, StringBuilder output, string start)
+    private static string WaitForLine(Process game, StringBuilder output, string start, TimeSpan timeout)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < ScreenTimeout)
+        while (clock.Elapsed < timeout)
         {
             var line = Text(output).Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal));
             if (line != null) return line;
@@ -121,7 +144,6 @@ public sealed class EndToEndTests : GameTest
             Thread.Sleep(100);
         }
 
-        Assert.Fail($"the game printed no '{start}' within {ScreenTimeout.TotalSeconds} s: {Text(output)}");
         return "";
     }
 

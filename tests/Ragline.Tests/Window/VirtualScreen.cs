@@ -72,13 +72,13 @@ public sealed class VirtualScreen : IDisposable
         throw new TimeoutException("The game's window did not show.");
     }
 
-    /// <summary>Presses and releases <paramref name="key"/> (an X key name: Return, Escape, F2, d), held for a few frames.</summary>
+    /// <summary>Presses and releases <paramref name="key"/> (an X key name: Return, Escape, F2, d), held a quarter second.</summary>
     public void Tap(string key)
     {
         Run("xdotool", "keydown", key);
-        Thread.Sleep(120);
+        Thread.Sleep(250);
         Run("xdotool", "keyup", key);
-        Thread.Sleep(120);
+        Thread.Sleep(150);
     }
 
     /// <summary>A left click at window pixel (<paramref name="x"/>, <paramref name="y"/>), the button held for a few frames.</summary>
@@ -87,9 +87,9 @@ public sealed class VirtualScreen : IDisposable
         Run("xdotool", "mousemove", $"{x}", $"{y}");
         Thread.Sleep(150);
         Run("xdotool", "mousedown", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(250);
         Run("xdotool", "mouseup", "1");
-        Thread.Sleep(120);
+        Thread.Sleep(150);
     }
 
     /// <summary>The whole screen as it is now.</summary>
