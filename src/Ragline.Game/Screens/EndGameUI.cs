@@ -158,13 +158,10 @@ public class EndGameUI : GameUI
     private void OfferReplay()
     {
         var recorder = IBattleRecorder.Of(World);
-        if (btnSaveReplay != null)
-        {
-            btnSaveReplay.SetActive(recorder != null);
-            btnSaveReplay.Interactable = recorder is { CanSave: true };
-        }
-
-        if (label_savedReplay != null) label_savedReplay.Text = recorder is { CanSave: false } ? "No replay of this battle" : "";
+        // A replay being watched, or a battle that cannot be played again from its start, offers none.
+        btnSaveReplay?.SetActive(recorder is { CanSave: true });
+        if (btnSaveReplay != null) btnSaveReplay.Interactable = true;
+        if (label_savedReplay != null) label_savedReplay.Text = "";
     }
 
     /// <summary>Fills the mission rows and totals, and pays the mission coins unless this battle's were paid already.</summary>
