@@ -11,12 +11,12 @@ namespace Ragline.Host.Replays;
 /// A recorded battle: what it started from and every frame's time step and input. The file is gzip-compressed;
 /// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 2), the game version
 /// (length-prefixed UTF-8 text, see <see cref="CurrentVersion"/>), the world seed, the level, the developer weapon
-/// order (0 for none) (int32 each), whether the developer keys were live (a byte, 0 or 1), the world at the battle's start (<see cref="BattleStart"/>: the two random
-/// states as four uint32 each, the frame, fixed and unscaled clocks as float32, the frame count as int32, the time
-/// scale and the fixed-step remainder as float32), the saved values the run read (int32 count, then per value its key as text,
-/// its kind as a byte (0 whole number, 1 number, 2 text) and the value), the frame count (int32), then per frame
-/// its time step (float32) and its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches,
-/// gamepad).
+/// order (0 for none) (int32 each), whether the developer keys were live (a byte, 0 or 1), the world at the
+/// battle's start (<see cref="BattleStart"/>: the two random states as four uint32 each, the frame, fixed and
+/// unscaled clocks as float32, the frame count as int32, the time scale and the fixed-step remainder as float32),
+/// the saved values the battle read (int32 count, then per value its key as text, its kind as a byte (0 whole
+/// number, 1 number, 2 text) and the value), the frame count (int32), then per frame its time step (float32) and
+/// its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches, gamepad).
 /// </summary>
 public sealed class ReplayFile
 {
