@@ -37,39 +37,26 @@ public sealed class ReplayFile
     public List<(float Delta, InputFrame Input)> Frames { get; } = new();
 
     /// <summary>Frames being recorded, already in their file form (recording a frame allocates nothing).</summary>
-    private readonly MemoryStream _recorded = new();
-    private BinaryWriter? _recorder;
-    private int _recordedCount;
+    private readonly InputTape _recorded = new(capacity: 4096);
 
     /// <summary>Adds one frame to a recording.</summary>
-    public void Record(float delta, InputFrame input)
-    {
-        _recorder ??= new BinaryWriter(_recorded, Encoding.UTF8, leaveOpen: true);
-        _recorder.Write(delta);
-        input.Write(_recorder);
-        _recordedCount++;
-    }
+    public void Record(float delta, InputFrame input) => _recorded.Record(delta, input);
 
     /// <summary>Drops the frames recorded so far, keeping the memory for the next recording.</summary>
-    public void RestartRecording()
-    {
-        _recorder?.Flush();
-        _recorded.SetLength(0);
-        _recordedCount = 0;
-    }
+    public void RestartRecording() => _recorded.Clear();
 
     /// <summary>Hands the frames recorded here to <paramref name="other"/>, which saves them.</summary>
     public void CopyFramesTo(ReplayFile other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        _recorder?.Flush();
-        _recorded.Position = 0;
-        _recorded.CopyTo(other._recorded);
-        other._recordedCount += _recordedCount;
+        other._copied = this;
     }
 
+    // The recording whose frames a saved copy writes after its own header.
+    private ReplayFile? _copied;
+
     /// <summary>Frames recorded or read.</summary>
-    public int FrameCount => _recordedCount + Frames.Count;
+    public int FrameCount => _recorded.Count + (_copied?._recorded.Count ?? 0) + Frames.Count;
 
     /// <summary>
     /// This build's version: the game's version and the identity of its compiled code, so a replay is only played
@@ -129,9 +116,8 @@ public sealed class ReplayFile
         }
 
         w.Write(FrameCount);
-        _recorder?.Flush();
         w.Flush();
-        _recorded.Position = 0;
+        _copied?._recorded.CopyTo(zip);
         _recorded.CopyTo(zip);
         foreach (var (delta, input) in Frames)
         {
