@@ -45,7 +45,7 @@ public sealed class EndToEndTests : GameTest
             try
             {
                 screen.WaitForWindow(game, ScreenTimeout);
-                seen.Add((Loader, WaitFor(screen, game, output, Loader)));
+                seen.Add((Loader, CatchLoader(screen, game, output)));
                 seen.Add((Menu, WaitFor(screen, game, output, Menu)));
 
                 // The first Enter rings Play, the second presses it. A slow frame can swallow a press whose release
@@ -93,6 +93,44 @@ public sealed class EndToEndTests : GameTest
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The loader shows only while the game scene is built, a fraction of a second: the game is stopped for each
+    /// screenshot and let run a few milliseconds between them, so the picture cannot miss it.
+    /// </summary>
+    private static PngDecoder.Picture CatchLoader(VirtualScreen screen, Process game, StringBuilder output)
+    {
+        var clock = Stopwatch.StartNew();
+        PngDecoder.Picture last;
+        do
+        {
+            Assert.False(game.HasExited, $"the game ended before the loader showed: {Text(output)}");
+            Signal(game, "STOP");
+            try
+            {
+                last = screen.Capture();
+            }
+            finally
+            {
+                Signal(game, "CONT");
+            }
+
+            if (Loader.Matches(last)) return last;
+            Assert.False(Menu.Matches(last), "the menu came before any screenshot showed the loader");
+            Thread.Sleep(15);
+        }
+        while (clock.Elapsed < ScreenTimeout);
+
+        Assert.Fail($"the loader did not show: {Loader.Describe(last)}");
+        return last;
+    }
+
+    private static void Signal(Process game, string signal)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", $"-{signal} {game.Id}") { UseShellExecute = false })!;
+        kill.WaitForExit();
+        Assert.True(kill.ExitCode == 0, $"kill -{signal} failed");
     }
 
     /// <summary>Does <paramref name="act"/> until <paramref name="expected"/> shows, three times at most.</summary>
