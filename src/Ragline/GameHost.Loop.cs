@@ -71,12 +71,13 @@ public sealed partial class GameHost
         {
             RaylibInput.Read(_input);
             _input.ApplyTo(World.Input);
-            Recording?.Record(delta, _input);
         }
 
         HandleFullscreenKey();
         RunHooks(BeforeFrame);
         World.Frame(delta);
+        // After the frame: a battle that started in this frame's input handling starts with this frame.
+        if (Playing == null) Recorder?.Record(delta, _input);
         RunHooks(AfterFrame);
 
         var drawStart = Stopwatch.GetTimestamp();

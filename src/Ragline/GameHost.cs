@@ -52,8 +52,8 @@ public sealed partial class GameHost : IDisposable
     /// <summary>The world's seed, given or drawn.</summary>
     public int Seed { get; }
 
-    /// <summary>A replay being recorded: every frame's time step and input is added to it.</summary>
-    public Replays.ReplayFile? Recording { get; set; }
+    /// <summary>The battles' recorder: every frame's time step and input is added to it once the frame has run.</summary>
+    public Replays.BattleRecorder? Recorder { get; set; }
 
     /// <summary>A replay being played: frames take its time steps and input instead of the window's, and the run ends with it.</summary>
     public Replays.ReplayFile? Playing { get; set; }

@@ -74,11 +74,11 @@ public sealed class HostOptions
     /// <summary>A replay to play back instead of a live game.</summary>
     public string? ReplayPath { get; private init; }
 
-    /// <summary>These options with the seed, level and weapon a replay was recorded with.</summary>
-    public HostOptions ForReplay(int seed, int level, int weapon) => new()
+    /// <summary>These options with the seed, level, weapon and developer keys a replay was recorded with.</summary>
+    public HostOptions ForReplay(int seed, int level, int weapon, bool developer) => new()
     {
         Frames = Frames, ScreenshotPath = ScreenshotPath, Seed = seed, DataDir = DataDir, Level = level, LevelsFile = LevelsFile,
-        Dev = Dev || weapon != 0, Weapon = weapon == 0 ? null : weapon, ReplayPath = ReplayPath,
+        Dev = developer || weapon != 0, Weapon = weapon == 0 ? null : weapon, ReplayPath = ReplayPath,
     };
 
     /// <summary>Reads the arguments; throws <see cref="HostOptionsException"/> naming the first bad one.</summary>

@@ -63,9 +63,9 @@ public static class Program
         var folder = DataFolderPath(options);
         using var folderLock = LockDataFolder(folder, options.DataDir != null);
         using var opened = new FallbackSettingsStore(OpenSettings(folder));
-        // A recording remembers what the run read from saved data, so its replay starts from the same values.
-        var recordedReads = options.RecordPath != null ? new ReadRecordingSettingsStore(opened) : null;
-        using var saved = SaveStore.Use(recordedReads ?? (ISettingsStore)opened);
+        // Every battle is recorded, with what it read from saved data, so its replay starts from the same values.
+        var reads = new ReadRecordingSettingsStore(opened);
+        using var saved = SaveStore.Use(reads);
 
         if (DisplayProbe.Problem() is { } noDisplay) throw new StartupException(ExitCode.Failure, noDisplay);
         using var host = GameHost.Open(options);
@@ -90,6 +90,13 @@ public static class Program
         else
         {
             var events = Path.Combine(folder, Ragline.Game.Services.VEYFA.EventFileName);
+            // A battle dressed by --hat or --coat cannot be replayed: the replay would fight in the saved outfit.
+            if (options.Hat == null && options.Coat == null)
+            {
+                host.Recorder = new BattleRecorder(reads, folderLock != null ? folder : null, host.Seed, options.Weapon ?? 0, options.Dev);
+                host.World.AddService(host.Recorder);
+            }
+
             var ui = UiLayer.Install(host);
             if (options.Hat != null || options.Coat != null) Ragline.Game.Match.DeveloperOutfit.Use(host.World, options.Hat ?? (0, 0), options.Coat ?? (0, 0));
             // --level is the developer's way straight into a battle; a player comes in through the loader and the menu.
@@ -98,15 +105,18 @@ public static class Program
         }
 
         FrameTimeOverlay.Install(host);
-        if (recordedReads == null) return host.Run();
-
-        var recording = host.Recording = new ReplayFile { Seed = host.Seed, Level = options.Level ?? 1, Weapon = options.Weapon ?? 0 };
         var code = host.Run();
-        var replay = new ReplayFile { Seed = recording.Seed, Level = recording.Level, Weapon = recording.Weapon, Settings = recordedReads.Reads };
-        recording.CopyFramesTo(replay);
-        replay.Save(options.RecordPath!);
-        Console.WriteLine(ReplayCheck.Describe(host.World, host.FrameIndex));
-        Console.WriteLine($"Replay of {replay.FrameCount} frames saved to '{options.RecordPath}'.");
+        if (options.RecordPath == null || host.Recorder == null) return code;
+        if (!host.Recorder.CanSave) throw new StartupException(ExitCode.Failure, "The run ended with no battle that a replay can start from; nothing was recorded.");
+        try
+        {
+            host.Recorder.SaveTo(options.RecordPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException(ExitCode.Failure, $"Cannot save the replay to '{options.RecordPath}': {OneLine(e.Message)}");
+        }
+
         return code;
     }
 
@@ -125,13 +135,14 @@ public static class Program
 
         if (replay.Level < 1 || replay.Level > levels.LevelTotal)
             throw new StartupException(ExitCode.BadCommandLine, $"The replay is of level {replay.Level}, which this level table does not have.");
-        var played = options.ForReplay(replay.Seed, replay.Level, replay.Weapon);
+        var played = options.ForReplay(replay.Seed, replay.Level, replay.Weapon, replay.Developer);
         var store = replay.SettingsStore();
         using var saved = SaveStore.Use(store);
         if (DisplayProbe.Problem() is { } noDisplay) throw new StartupException(ExitCode.Failure, noDisplay);
         using var host = GameHost.Open(played);
         if (host == null) return ExitCode.Failure;
         var ui = UiLayer.Install(host);
+        host.World.AddService(new ReplayStarter(replay.Start));
         Ragline.Game.GameBootstrap.StartBattle(host.World, ui, replay.Level, levels, played.Dev, null, host.RequestClose, replay.Weapon);
         FrameTimeOverlay.Install(host);
         host.Playing = replay;

@@ -7,6 +7,21 @@ public sealed partial class World
     /// <summary>Seconds of scaled time not yet consumed by fixed steps.</summary>
     public float FixedAccumulator => _accumulator;
 
+    /// <summary>True while <see cref="Frame"/> runs: what happens now happens part way through a frame.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>The clocks as they stand between frames.</summary>
+    public Timing.WorldClocks Clocks => new(Time.FrameTime, Time.FixedTime, Time.UnscaledTime, Time.FrameCount, Time.TimeScale, _accumulator);
+
+    /// <summary>Sets the clocks to ones read from <see cref="Clocks"/> (between frames only).</summary>
+    public void RestoreClocks(in Timing.WorldClocks clocks)
+    {
+        if (InFrame) throw new InvalidOperationException("The clocks can only be set between frames.");
+        if (!float.IsFinite(clocks.FixedAccumulator) || clocks.FixedAccumulator < 0f) throw new ArgumentOutOfRangeException(nameof(clocks));
+        Time.Restore(clocks);
+        _accumulator = clocks.FixedAccumulator;
+    }
+
     /// <summary>
     /// Runs one frame of <paramref name="realDelta"/> seconds: fixed steps (FixedUpdate, physics and its
     /// callbacks, fixed-step routines), Update, frame services, routines, delayed calls, LateUpdate,
@@ -15,6 +30,19 @@ public sealed partial class World
     public void Frame(float realDelta)
     {
         ObjectDisposedException.ThrowIf(IsDisposed, this);
+        InFrame = true;
+        try
+        {
+            RunFrame(realDelta);
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    private void RunFrame(float realDelta)
+    {
         Time.BeginFrame(realDelta);
         Scenes.ProcessPending();
         RunPendingStarts();

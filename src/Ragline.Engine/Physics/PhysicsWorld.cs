@@ -18,8 +18,9 @@ namespace Ragline.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IPhysicsStepper
 {
-    private readonly AWorld _aether;
-    private readonly Body _anchor;
+    private AWorld _aether;
+    private Body _anchor;
+    private bool _afresh;
     private SolverIterations _iterations;
     private (int Solver, int Relaxation) _solverIterations = (6, 4);
     private long _stepIndex;
@@ -51,15 +52,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     private PhysicsWorld(World world)
     {
         Owner = world;
-        _aether = new AWorld(new Vector3(0f, -9.81f, 0f).ToPlane());
-        var contacts = _aether.ContactManager;
-        contacts.ContactFilter = ContactFilter;
-        contacts.VelocityConstraintsMultithreadThreshold = int.MaxValue;
-        contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
-        contacts.CollideMultithreadThreshold = int.MaxValue;
-        // Joints to the world hold to this body, which never moves and has no shapes.
-        _anchor = _aether.CreateBody(default, 0f, BodyType.Static);
-        _anchor.IgnoreCCD = true;
+        (_aether, _anchor) = CreateAether(new Vector3(0f, -9.81f, 0f));
         SetIterations();
         _layerMasks = new int[Layers.Count];
         Array.Fill(_layerMasks, Layers.All);
@@ -68,6 +61,41 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         _rayAll = RayAll;
         _triggerQuery = TriggerCandidate;
         _onPoseWritten = OnPoseWritten;
+    }
+
+    private (AWorld World, Body Anchor) CreateAether(Vector3 gravity)
+    {
+        var aether = new AWorld(gravity.ToPlane());
+        var contacts = aether.ContactManager;
+        contacts.ContactFilter = ContactFilter;
+        contacts.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        contacts.CollideMultithreadThreshold = int.MaxValue;
+        // Joints to the world hold to this body, which never moves and has no shapes.
+        var anchor = aether.CreateBody(default, 0f, BodyType.Static);
+        anchor.IgnoreCCD = true;
+        return (aether, anchor);
+    }
+
+    /// <summary>
+    /// Has the next step begin on a new 2D world holding the same bodies, shapes and joints, added in the order they
+    /// joined: the 2D engine's internal order (its tree of shapes, its contact list) comes from what it holds then, not
+    /// from everything it held before, so a world whose past differs steps on alike. Contacts start over (a touching
+    /// pair is found again in that step and does not report an exit).
+    /// </summary>
+    public void StartAfresh() => _afresh = true;
+
+    private void Afresh()
+    {
+        _afresh = false;
+        var bodies = _bodies.ToArray();
+        var gravity = Gravity;
+        for (var i = 0; i < _joints.Count; i++) _joints[i].Release(this);
+        for (var i = 0; i < _colliders.Count; i++) DetachShape(_colliders[i]);
+        foreach (var rb in bodies) Unregister(rb);
+        (_aether, _anchor) = CreateAether(gravity);
+        foreach (var rb in bodies) Register(rb);
+        _structureDirty = true;
     }
 
     /// <summary>The game world this simulation belongs to.</summary>
@@ -193,6 +221,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         var stepStart = Stopwatch.GetTimestamp();
         try
         {
+            if (_afresh) Afresh();
             SyncPosesIn();
             SyncStructure();
             RefilterMovedLayers();

@@ -27,6 +27,16 @@ public sealed class WorldRandom
         if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
     }
 
+    /// <summary>The generator's whole state: <see cref="Restore"/> with it continues the very same sequence.</summary>
+    public (uint S0, uint S1, uint S2, uint S3) State => (_s0, _s1, _s2, _s3);
+
+    /// <summary>Continues from a <see cref="State"/> read earlier (here or in another process).</summary>
+    public void Restore((uint S0, uint S1, uint S2, uint S3) state)
+    {
+        if ((state.S0 | state.S1 | state.S2 | state.S3) == 0) throw new ArgumentException("An all-zero state is not one this generator reaches.", nameof(state));
+        (_s0, _s1, _s2, _s3) = state;
+    }
+
     public uint NextUInt()
     {
         var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;

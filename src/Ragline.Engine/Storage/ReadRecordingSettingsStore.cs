@@ -9,6 +9,10 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
     private readonly object _lock = new();
     private readonly Dictionary<string, (SettingKind Kind, object Value)> _reads = new();
     private readonly HashSet<string> _written = new();
+    private readonly Dictionary<string, SettingKind> _touched = new();
+
+    // Keys found missing: only a write (which this store sees) can make them, so they are not looked up again.
+    private readonly HashSet<string> _missing = new();
 
     /// <summary>The first value read of each key that existed when read, in no particular order.</summary>
     public IReadOnlyList<(string Key, SettingKind Kind, object Value)> Reads
@@ -16,6 +20,31 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
         get
         {
             lock (_lock) return [.. _reads.Select(r => (r.Key, r.Value.Kind, r.Value.Value))];
+        }
+    }
+
+    /// <summary>
+    /// Forgets what was read and written so far and starts again from now: every key read or written before
+    /// counts as read now, with the value it holds now (as the kind it was last used as), since the run may hold
+    /// it in memory without reading it again.
+    /// </summary>
+    public void StartOver()
+    {
+        lock (_lock)
+        {
+            _reads.Clear();
+            _written.Clear();
+            _missing.Clear();
+            foreach (var (key, kind) in _touched)
+            {
+                if (!inner.HasKey(key)) continue;
+                _reads[key] = kind switch
+                {
+                    SettingKind.Int => (kind, inner.GetInt(key)),
+                    SettingKind.Float => (kind, inner.GetFloat(key)),
+                    _ => (kind, inner.GetString(key)),
+                };
+            }
         }
     }
 
@@ -27,19 +56,19 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
 
     public void SetInt(string key, int value)
     {
-        Written(key);
+        Written(key, SettingKind.Int);
         inner.SetInt(key, value);
     }
 
     public void SetFloat(string key, float value)
     {
-        Written(key);
+        Written(key, SettingKind.Float);
         inner.SetFloat(key, value);
     }
 
     public void SetString(string key, string value)
     {
-        Written(key);
+        Written(key, SettingKind.Text);
         inner.SetString(key, value);
     }
 
@@ -47,7 +76,7 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
 
     public void DeleteKey(string key)
     {
-        Written(key);
+        Written(key, null);
         inner.DeleteKey(key);
     }
 
@@ -62,14 +91,23 @@ public sealed class ReadRecordingSettingsStore(ISettingsStore inner) : ISettings
     {
         lock (_lock)
         {
-            if (!_written.Contains(key) && !_written.Contains("") && !_reads.ContainsKey(key) && inner.HasKey(key)) _reads[key] = (kind, value);
+            _touched[key] = kind;
+            if (!_written.Contains(key) && !_written.Contains("") && !_reads.ContainsKey(key) && !_missing.Contains(key))
+            {
+                if (inner.HasKey(key)) _reads[key] = (kind, value);
+                else _missing.Add(key);
+            }
         }
 
         return value;
     }
 
-    private void Written(string key)
+    private void Written(string key, SettingKind? kind)
     {
-        lock (_lock) _written.Add(key);
+        lock (_lock)
+        {
+            _written.Add(key);
+            if (kind is { } k) _touched[key] = k;
+        }
     }
 }

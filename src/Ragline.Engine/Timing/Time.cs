@@ -55,4 +55,15 @@ public sealed class Time
     }
 
     internal void AdvanceFixed() => FixedTime += FixedDeltaTime;
+
+    internal void Restore(in WorldClocks clocks)
+    {
+        TimeScale = clocks.TimeScale;
+        FrameTime = clocks.FrameTime;
+        FixedTime = clocks.FixedTime;
+        UnscaledTime = clocks.UnscaledTime;
+        FrameCount = clocks.FrameCount;
+        _deltaTime = 0f;
+        UnscaledDeltaTime = 0f;
+    }
 }

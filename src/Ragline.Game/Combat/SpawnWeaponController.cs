@@ -61,7 +61,9 @@ public class SpawnWeaponController : Component
     {
         foreach (var w in weapons)
         {
-            if (w.Exists) Destroy(w.GameObject);
+            if (!w.Exists) continue;
+            w.GameObject.SetActive(false);
+            Destroy(w.GameObject);
         }
 
         weapons = new List<Weapon>();

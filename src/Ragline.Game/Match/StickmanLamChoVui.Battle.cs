@@ -25,7 +25,11 @@ public partial class StickmanLamChoVui
             return;
         }
 
+        IBattleRecorder.Of(World)?.BattleStarting(World, mapOrder);
         DestroyAll();
+        // Whatever the 2D engine held before (the menu's showcase, the last battle) leaves no trace in how this
+        // battle steps, so a battle plays the same however it was entered, and its replay plays it again.
+        PhysicsWorld.For(World).StartAfresh();
         if (currentPlayingMap != null) Destroy(currentPlayingMap.GameObject);
         currentMapOrder = mapOrder;
         _battleOver = false;
@@ -174,7 +178,7 @@ public partial class StickmanLamChoVui
     {
         StopCoroutine(_delaySpawnPlayer);
         _delaySpawnPlayer = null;
-        if (player != null) Destroy(player.GameObject);
+        if (player != null) Retire(player.GameObject);
         player = null;
         aiPlayer = null;
         meshs = [];
@@ -182,7 +186,7 @@ public partial class StickmanLamChoVui
 
     public void DestroyMap()
     {
-        if (currentPlayingMap != null) Destroy(currentPlayingMap.GameObject);
+        if (currentPlayingMap != null) Retire(currentPlayingMap.GameObject);
         currentPlayingMap = null;
         InvisibleWall = null;
         CameraTween?.Finish();
@@ -196,10 +200,20 @@ public partial class StickmanLamChoVui
     {
         foreach (var enemy in allWaveEnemys)
         {
-            if (enemy != null && enemy.Exists) Destroy(enemy.GameObject);
+            if (enemy != null && enemy.Exists) Retire(enemy.GameObject);
         }
 
         allWaveEnemys = new List<CharacterInformation>();
+    }
+
+    /// <summary>
+    /// Takes a battle's object out of play now (its bodies leave the simulation, its updates stop) and destroys it
+    /// at the frame's end: a battle started in the same frame never meets what is left of the one before.
+    /// </summary>
+    private void Retire(GameObject go)
+    {
+        go.SetActive(false);
+        Destroy(go);
     }
 
     /// <summary>Both cameras orthographic; the camera spring at full strength, anchored at the first arena.</summary>

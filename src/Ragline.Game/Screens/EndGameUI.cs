@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.UI;
 using Ragline.Engine.UI.Shapes;
@@ -54,6 +55,12 @@ public class EndGameUI : GameUI
 
     public VictoryUI? victoryUI;
 
+    /// <summary>Saves the battle just played as a replay; shown when the host keeps one.</summary>
+    public Button? btnSaveReplay;
+
+    /// <summary>Where the replay went ("Saved replay-…"), or why it could not be saved.</summary>
+    public Label? label_savedReplay;
+
     private Grid? _gridVictory;
 
     /// <summary>Coins the missions paid at the last opening (0 when they had been paid already).</summary>
@@ -95,6 +102,8 @@ public class EndGameUI : GameUI
         btnLoseSpin = Cell(gridLose, "Spin", CardWidgets.Gold, ClickLuckySpin);
         btnLose_home = Cell(gridLose, "Home", CardWidgets.Quiet, ClickHome);
 
+        btnSaveReplay = CardWidgets.Action(card, "save replay", new Vector2(170f, 48f), new Vector2(265f, -262f), CardWidgets.Calm, ClickSaveReplay);
+        label_savedReplay = CardWidgets.Caption(card, "", 16f, new Vector2(0f, -148f), Color.FromBytes(200, 220, 240));
         CardWidgets.Caption(card, "Missions", 26f, new Vector2(0f, -128f), Color.FromBytes(200, 200, 210));
         for (var i = 0; i < earnCoins.Count; i++)
         {
@@ -123,7 +132,36 @@ public class EndGameUI : GameUI
         OffersHome = !isWin || afterSpin;
         OffersNext = isWin && afterSpin && battle != null && LevelExists(battle, battle.currentMapOrder + 1);
         ApplyButtons();
+        OfferReplay();
         ShowEarnCoin();
+    }
+
+    /// <summary>Writes the battle just played to the replays folder and says where; the button then rests.</summary>
+    public void ClickSaveReplay()
+    {
+        var recorder = IBattleRecorder.Of(World);
+        if (!IsShown || btnSaveReplay is not { Interactable: true } || recorder is not { CanSave: true }) return;
+        SoundContronller.instane(World)?.PlayClick();
+        btnSaveReplay.Interactable = false;
+        try
+        {
+            var path = recorder.Save();
+            if (label_savedReplay != null) label_savedReplay.Text = "Saved " + Path.GetFileName(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The replay could not be saved: {e.Message}");
+            if (label_savedReplay != null) label_savedReplay.Text = "The replay could not be saved";
+        }
+    }
+
+    private void OfferReplay()
+    {
+        var recorder = IBattleRecorder.Of(World);
+        // A replay being watched, or a battle that cannot be played again from its start, offers none.
+        btnSaveReplay?.SetActive(recorder is { CanSave: true });
+        if (btnSaveReplay != null) btnSaveReplay.Interactable = true;
+        if (label_savedReplay != null) label_savedReplay.Text = "";
     }
 
     /// <summary>Fills the mission rows and totals, and pays the mission coins unless this battle's were paid already.</summary>

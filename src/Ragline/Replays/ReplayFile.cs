@@ -11,10 +11,13 @@ namespace Ragline.Host.Replays;
 /// A recorded battle: what it started from and every frame's time step and input. The file is gzip-compressed;
 /// inside, in little-endian order: the bytes "RAGLINE REPLAY", a format number (int32, 2), the game version
 /// (length-prefixed UTF-8 text, see <see cref="CurrentVersion"/>), the world seed, the level, the developer weapon
-/// order (0 for none) (int32 each), the saved values the run read (int32 count, then per value its key as text,
-/// its kind as a byte (0 whole number, 1 number, 2 text) and the value), the frame count (int32), then per frame
-/// its time step (float32) and its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches,
-/// the first and the second gamepad).
+/// order (0 for none) (int32 each), whether the developer keys were live (a byte, 0 or 1), the world at the
+/// battle's start (<see cref="BattleStart"/>: the two random states as four uint32 each, the frame, fixed and
+/// unscaled clocks as float32, the frame count as int32, the time scale and the fixed-step remainder as float32),
+/// the saved values the battle read (int32 count, then per value its key as text, its kind as a byte (0 whole
+/// number, 1 number, 2 text) and the value), the frame count (int32), then per frame its time step (float32) and
+/// its input (<see cref="InputFrame.Write"/>: held keys as bits, taps, mouse, touches, the first and
+/// the second gamepad).
 /// </summary>
 public sealed class ReplayFile
 {
@@ -25,35 +28,36 @@ public sealed class ReplayFile
     public int Seed { get; init; }
     public int Level { get; init; }
     public int Weapon { get; init; }
+
+    /// <summary>Whether the developer keys were live: they are again in the replay, so the same presses do the same.</summary>
+    public bool Developer { get; init; }
+
+    /// <summary>The world as the battle found it, so a replay starts where the battle started.</summary>
+    public BattleStart Start { get; init; }
     public IReadOnlyList<(string Key, SettingKind Kind, object Value)> Settings { get; init; } = [];
     public List<(float Delta, InputFrame Input)> Frames { get; } = new();
 
     /// <summary>Frames being recorded, already in their file form (recording a frame allocates nothing).</summary>
-    private readonly MemoryStream _recorded = new();
-    private BinaryWriter? _recorder;
-    private int _recordedCount;
+    private readonly InputTape _recorded = new(capacity: 4096);
 
     /// <summary>Adds one frame to a recording.</summary>
-    public void Record(float delta, InputFrame input)
-    {
-        _recorder ??= new BinaryWriter(_recorded, Encoding.UTF8, leaveOpen: true);
-        _recorder.Write(delta);
-        input.Write(_recorder);
-        _recordedCount++;
-    }
+    public void Record(float delta, InputFrame input) => _recorded.Record(delta, input);
+
+    /// <summary>Drops the frames recorded so far, keeping the memory for the next recording.</summary>
+    public void RestartRecording() => _recorded.Clear();
 
     /// <summary>Hands the frames recorded here to <paramref name="other"/>, which saves them.</summary>
     public void CopyFramesTo(ReplayFile other)
     {
         ArgumentNullException.ThrowIfNull(other);
-        _recorder?.Flush();
-        _recorded.Position = 0;
-        _recorded.CopyTo(other._recorded);
-        other._recordedCount += _recordedCount;
+        other._copied = this;
     }
 
+    // The recording whose frames a saved copy writes after its own header.
+    private ReplayFile? _copied;
+
     /// <summary>Frames recorded or read.</summary>
-    public int FrameCount => _recordedCount + Frames.Count;
+    public int FrameCount => _recorded.Count + (_copied?._recorded.Count ?? 0) + Frames.Count;
 
     /// <summary>
     /// This build's version: the game's version and the identity of its compiled code, so a replay is only played
@@ -97,6 +101,8 @@ public sealed class ReplayFile
         w.Write(Seed);
         w.Write(Level);
         w.Write(Weapon);
+        w.Write(Developer);
+        Start.Write(w);
         w.Write(Settings.Count);
         foreach (var (key, kind, value) in Settings)
         {
@@ -111,9 +117,8 @@ public sealed class ReplayFile
         }
 
         w.Write(FrameCount);
-        _recorder?.Flush();
         w.Flush();
-        _recorded.Position = 0;
+        _copied?._recorded.CopyTo(zip);
         _recorded.CopyTo(zip);
         foreach (var (delta, input) in Frames)
         {
@@ -139,6 +144,13 @@ public sealed class ReplayFile
             var seed = r.ReadInt32();
             var level = r.ReadInt32();
             var weapon = r.ReadInt32();
+            var developer = r.ReadByte() switch
+            {
+                0 => false,
+                1 => true,
+                var b => throw new InvalidDataException($"A developer flag of {b}."),
+            };
+            var start = BattleStart.Read(r);
             var count = r.ReadInt32();
             if (count < 0 || count > 100_000) throw new InvalidDataException("A settings count out of range.");
             var settings = new List<(string, SettingKind, object)>(count);
@@ -156,7 +168,7 @@ public sealed class ReplayFile
                 settings.Add((key, kind, value));
             }
 
-            var replay = new ReplayFile { Version = version, Seed = seed, Level = level, Weapon = weapon, Settings = settings };
+            var replay = new ReplayFile { Version = version, Seed = seed, Level = level, Weapon = weapon, Developer = developer, Start = start, Settings = settings };
             var frames = r.ReadInt32();
             if (frames < 0 || frames > 10_000_000) throw new InvalidDataException("A frame count out of range.");
             for (var i = 0; i < frames; i++)

@@ -40,6 +40,34 @@ public static class HostProcess
         return new Result(process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Starts the host and leaves it running, its output gathered into <paramref name="output"/> as it comes;
+    /// <paramref name="environment"/> as for <see cref="Run(TimeSpan, IReadOnlyDictionary{string, string?}?, string[])"/>.
+    /// </summary>
+    public static Process Start(System.Text.StringBuilder output, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var start = new ProcessStartInfo(DotnetPath()) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
+        start.ArgumentList.Add(HostDll());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        var process = Process.Start(start) ?? throw new InvalidOperationException("The host did not start.");
+        DataReceivedEventHandler gather = (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (output) output.AppendLine(e.Data);
+        };
+        process.OutputDataReceived += gather;
+        process.ErrorDataReceived += gather;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return process;
+    }
+
     private static string DotnetPath()
     {
         var fromSdk = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
