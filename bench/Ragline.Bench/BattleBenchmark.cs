@@ -38,6 +38,16 @@ public sealed class BattleBenchmark : IBenchmark
         return (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency / Pairs;
     }
 
+    /// <summary>What else happened in a frame: objects made, methods compiled on the battle's thread, collections started.</summary>
+    private static string Causes(long made, long compiled, int collections)
+    {
+        var causes = new List<string>(3);
+        if (made > 0) causes.Add($"made {made} objects");
+        if (compiled > 0) causes.Add($"compiled {compiled} methods");
+        if (collections > 0) causes.Add($"{collections} collections");
+        return causes.Count == 0 ? "" : $" ({string.Join(", ", causes)})";
+    }
+
     public void Run(TextWriter output)
     {
         var sword = WeaponKinds.Sword;
@@ -88,6 +98,8 @@ public sealed class BattleBenchmark : IBenchmark
         var steps = physics.StepCount;
         var frameTicks = new long[frames];
         var frameMade = new long[frames];
+        var frameCompiled = new long[frames];
+        var frameCollections = new int[frames];
         var played = 0;
         long steadyBytes = 0;
         var steadyFrames = 0;
@@ -99,9 +111,13 @@ public sealed class BattleBenchmark : IBenchmark
             var made = world.ObjectsMade;
             var libraryBefore = physics.LibraryStepBytes;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var collections = GC.CollectionCount(0);
             var start = Stopwatch.GetTimestamp();
             world.Frame(Frame);
             frameTicks[played] = Stopwatch.GetTimestamp() - start;
+            frameCompiled[played] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+            frameCollections[played] = GC.CollectionCount(0) - collections;
             // The offer before the last wave stops game time until answered: decline it as a player going on would,
             // or the paused frames that follow make the median frame nothing.
             if (battle.swapWeaponUI is { IsShown: true } offer) offer.ClickNoThank();
@@ -159,7 +175,7 @@ public sealed class BattleBenchmark : IBenchmark
             var slowest = Array.IndexOf(later, sorted[^1]) + skip;
             output.WriteLine($"slowest frame after the first second / the median frame: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
             var worst = Enumerable.Range(skip, later.Length).OrderByDescending(i => frameTicks[i]).Take(5)
-                .Select(i => $"{i * Frame:F2} s {frameTicks[i] / (double)median:F1}x{(frameMade[i] > 0 ? $" (made {frameMade[i]} objects)" : "")}");
+                .Select(i => $"{i * Frame:F2} s {frameTicks[i] / (double)median:F1}x{Causes(frameMade[i], frameCompiled[i], frameCollections[i])}");
             output.WriteLine($"  the five slowest: {string.Join(", ", worst)}; frames over 4x the median: {later.Count(t => t > 4 * median)} of {later.Length}");
         }
 
