@@ -38,6 +38,31 @@ public sealed class BattleBenchmark : IBenchmark
         return (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency / Pairs;
     }
 
+    /// <summary>The slowest of frames <paramref name="from"/> to <paramref name="to"/> by <paramref name="cost"/>, against their median, and the five slowest with what else happened in them.</summary>
+    private static void WriteSlowest(TextWriter output, string title, long[] cost, int from, int to, Func<int, string> causes)
+    {
+        var later = cost[from..to];
+        if (later.Length == 0) return;
+        var sorted = later.ToArray();
+        Array.Sort(sorted);
+        var median = Math.Max(1L, sorted[sorted.Length / 2]);
+        var slowest = Array.IndexOf(later, sorted[^1]) + from;
+        output.WriteLine($"{title}: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
+        var worst = Enumerable.Range(from, later.Length).OrderByDescending(i => cost[i]).Take(5)
+            .Select(i => $"{i * Frame:F2} s {cost[i] / (double)median:F1}x{causes(i)}");
+        output.WriteLine($"  the five slowest: {string.Join(", ", worst)}; frames over 4x the median: {later.Count(t => t > 4 * median)} of {later.Length}");
+    }
+
+    /// <summary>What else happened in a frame: objects made, methods compiled on the battle's thread, collections started.</summary>
+    private static string FrameCauses(long made, long compiled, int collections)
+    {
+        var causes = new List<string>(3);
+        if (made > 0) causes.Add($"made {made} objects");
+        if (compiled > 0) causes.Add($"compiled {compiled} methods");
+        if (collections > 0) causes.Add($"{collections} collections");
+        return causes.Count == 0 ? "" : $" ({string.Join(", ", causes)})";
+    }
+
     public void Run(TextWriter output)
     {
         var sword = WeaponKinds.Sword;
@@ -87,7 +112,10 @@ public sealed class BattleBenchmark : IBenchmark
         var phases = physics.LibraryPhaseTimes;
         var steps = physics.StepCount;
         var frameTicks = new long[frames];
+        var frameCpu = new long[frames];
         var frameMade = new long[frames];
+        var frameCompiled = new long[frames];
+        var frameCollections = new int[frames];
         var played = 0;
         long steadyBytes = 0;
         var steadyFrames = 0;
@@ -99,9 +127,15 @@ public sealed class BattleBenchmark : IBenchmark
             var made = world.ObjectsMade;
             var libraryBefore = physics.LibraryStepBytes;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+            var collections = GC.CollectionCount(0);
+            var cpu = ThreadClock.Now();
             var start = Stopwatch.GetTimestamp();
             world.Frame(Frame);
             frameTicks[played] = Stopwatch.GetTimestamp() - start;
+            frameCpu[played] = ThreadClock.Now() - cpu;
+            frameCompiled[played] = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+            frameCollections[played] = GC.CollectionCount(0) - collections;
             // The offer before the last wave stops game time until answered: decline it as a player going on would,
             // or the paused frames that follow make the median frame nothing.
             if (battle.swapWeaponUI is { IsShown: true } offer) offer.ClickNoThank();
@@ -150,18 +184,11 @@ public sealed class BattleBenchmark : IBenchmark
         output.WriteLine($"the 2D engine's own stopwatch around each joint per velocity iteration ({timerPair * 1e9:F0} ns a start and stop here): at least {timed / library:P1} of its step");
         output.WriteLine($"bodies in the 2D engine at the end: {physics.SimulatedBodyCount}, contacts: {physics.Aether.ContactCount}, joints: {physics.JointCount}");
         var skip = Math.Min(played, (int)(1f / Frame));
-        var later = frameTicks[skip..played];
-        if (later.Length > 0)
-        {
-            var sorted = later.ToArray();
-            Array.Sort(sorted);
-            var median = Math.Max(1L, sorted[sorted.Length / 2]);
-            var slowest = Array.IndexOf(later, sorted[^1]) + skip;
-            output.WriteLine($"slowest frame after the first second / the median frame: {sorted[^1] / (double)median:F1} (goal <= 4; at {slowest * Frame:F2} s)");
-            var worst = Enumerable.Range(skip, later.Length).OrderByDescending(i => frameTicks[i]).Take(5)
-                .Select(i => $"{i * Frame:F2} s {frameTicks[i] / (double)median:F1}x{(frameMade[i] > 0 ? $" (made {frameMade[i]} objects)" : "")}");
-            output.WriteLine($"  the five slowest: {string.Join(", ", worst)}; frames over 4x the median: {later.Count(t => t > 4 * median)} of {later.Length}");
-        }
+        string Causes(int i) => FrameCauses(frameMade[i], frameCompiled[i], frameCollections[i]);
+        WriteSlowest(output, "slowest frame after the first second / the median frame", frameTicks, skip, played, Causes);
+        // On a shared machine the wall clock also counts the moments another process had the core.
+        if (ThreadClock.Available)
+            WriteSlowest(output, "the same in the battle thread's processor time", frameCpu, skip, played, Causes);
 
         output.WriteLine($"bytes our code allocated per frame in frames without spawns or removals: {steadyBytes / (double)Math.Max(1, steadyFrames):F1} over {steadyFrames} frames (goal 0)");
         output.WriteLine($"runaway holds: {physics.RunawayBodyCount}, repaired bodies: {physics.RepairedBodyCount}");

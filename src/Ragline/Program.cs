@@ -54,6 +54,8 @@ public static class Program
             return ExitCode.Ok;
         }
 
+        // Compiled on a worker thread while the window opens and the menus show, not in a battle's frames.
+        Ragline.Game.Match.StickmanLamChoVui.CompileCodeAhead();
         var levels = LevelTable(options);
         if (options.Level is { } level && (level < 1 || level > levels.LevelTotal))
             throw new StartupException(ExitCode.BadCommandLine, $"There is no level {level}: the levels are 1 to {levels.LevelTotal}.");

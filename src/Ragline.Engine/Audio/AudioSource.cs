@@ -8,7 +8,7 @@ namespace Ragline.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
-    private readonly List<(int Voice, AudioClip Clip)> _oneShots = new();
+    private readonly List<(int Voice, AudioClip Clip)> _oneShots = new(4);
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _voice;

@@ -11,7 +11,7 @@ public sealed class AudioSystem : IFrameService
 {
     private static int _lastVoiceId;
 
-    private readonly List<VoiceState> _voices = new();
+    private readonly List<VoiceState> _voices = new(32);
     private IAudioBackend _backend = SilentAudioBackend.Instance;
     private float _masterVolume = 1f;
     private bool _muted;

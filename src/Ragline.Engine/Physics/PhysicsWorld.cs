@@ -104,6 +104,9 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
     /// <summary>The underlying 2D world, for the physics layer and its benchmarks only.</summary>
     internal AWorld Aether => _aether;
 
+    /// <summary>The 2D engine's assembly, for compiling its code ahead (<see cref="CompileAhead"/>).</summary>
+    public static System.Reflection.Assembly LibraryAssembly => typeof(AWorld).Assembly;
+
     /// <summary>The static body joints to the world hold to.</summary>
     internal Body Anchor => _anchor;
 

@@ -9,6 +9,7 @@ public sealed partial class ParticleSystem
 
     private void Spawn()
     {
+        if (_particles.Length == 0) _particles = new Particle[_maxParticles];
         if (_count == _particles.Length) return;
         var random = EmitRandom;
         Vector3 position;

@@ -21,7 +21,10 @@ public sealed partial class ParticleSystem : Renderer
     private float _coneAngle = 25f;
     private float _drag;
     private float _endSizeMultiplier = 1f;
-    private Particle[] _particles = new Particle[1000];
+    // The pool is made when the system is enabled, at its final size: templates set the size after adding the
+    // system, and a pool of the default size made first was thrown away (52 KB for each of a stickman's effects).
+    private Particle[] _particles = [];
+    private int _maxParticles = 1000;
 
     /// <summary>Seconds of one emission loop. Default 5, greater than 0.</summary>
     public float Duration
@@ -145,12 +148,13 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Size of the particle pool; emission beyond it is dropped. Default 1000, greater than 0. Setting it clears.</summary>
     public int MaxParticles
     {
-        get => _particles.Length;
+        get => _maxParticles;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            if (value == _particles.Length) return;
-            _particles = new Particle[value];
+            if (value == _maxParticles) return;
+            _maxParticles = value;
+            if (_particles.Length > 0) _particles = new Particle[value];
             _count = 0;
         }
     }
@@ -174,6 +178,7 @@ public sealed partial class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
+        if (_particles.Length == 0) _particles = new Particle[_maxParticles];
         if (PlayOnAwake) Play(false);
     }
 

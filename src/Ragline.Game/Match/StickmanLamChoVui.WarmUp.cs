@@ -23,8 +23,14 @@ public partial class StickmanLamChoVui
     private static readonly ConditionalWeakTable<Template, object> WarmedTemplates = new();
     private static readonly Lock WarmUpGate = new();
 
+    /// <summary>Starts compiling the game's, the engine's and the 2D engine's code on a worker thread, once per process.</summary>
+    public static void CompileCodeAhead() =>
+        CompileAhead.Start(typeof(StickmanLamChoVui).Assembly, typeof(World).Assembly, PhysicsWorld.LibraryAssembly);
+
     private void WarmUpSpawns()
     {
+        // A battle's first swing and first hit used to compile some 120 methods inside their frames.
+        CompileCodeAhead();
         WarmUpTemplates();
         // The sounds are being made on a worker thread since the scene was built; the first hit must not wait for them.
         _ = SoundBank.Effect(SoundIndex.Hit);

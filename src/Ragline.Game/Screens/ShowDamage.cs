@@ -61,6 +61,8 @@ public class ShowDamage : Component
 
     protected override void Awake()
     {
+        // The texts of the numbers are made once per process, here with the display rather than at a battle's first hit.
+        _ = DamageText.For(0);
         for (var i = 0; i < Capacity; i++)
         {
             var label = new GameObject("Damage number", Transform).AddComponent<TextMesh>();
