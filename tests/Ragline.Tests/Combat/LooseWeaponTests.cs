@@ -32,14 +32,34 @@ public class LooseWeaponTests : GameTest
     }
 
     [Fact]
-    public void A_kind_without_a_move_set_or_not_yet_dropping_loose_drops_as_the_nearest_that_does()
+    public void Every_kind_with_a_move_set_drops_as_itself_and_one_without_as_the_nearest_that_has_one()
     {
         foreach (var k in WeaponKinds.All.Where(k => k.IsPlayerKind))
         {
-            var built = WeaponKinds.ForOrder(SpawnWeaponController.NearestBuilt(k.Order))!;
-            Assert.True(built.IsPlayable && SpawnWeaponController.DropsLoose.Contains(built.Order), $"{k.Name} drops as {built.Name}");
-            if (k.IsPlayable && SpawnWeaponController.DropsLoose.Contains(k.Order)) Assert.Same(k, built);
+            var dropped = WeaponKinds.ForOrder(SpawnWeaponController.NearestBuilt(k.Order))!;
+            Assert.True(dropped.IsPlayable, $"{k.Name} drops as {dropped.Name}, which has no move set");
+            if (k.IsPlayable) Assert.Same(k, dropped);
         }
+
+        Assert.All(new[] { WeaponKinds.Sword, WeaponKinds.Spear, WeaponKinds.Mace, WeaponKinds.Katana, WeaponKinds.Hammer },
+            k => Assert.Equal(k.Order, SpawnWeaponController.NearestBuilt(k.Order)));
+    }
+
+    [Theory]
+    // Built: 1, 3 and 8. A tie goes to the lower order; past the last built kind, the last.
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(4, 3)]
+    [InlineData(6, 8)]
+    [InlineData(8, 8)]
+    [InlineData(10, 8)]
+    public void A_row_given_a_move_set_drops_as_itself_with_no_other_list_to_edit(int order, int dropsAs)
+    {
+        var sword = WeaponKinds.Sword;
+        WeaponKind Row(int o, bool built) => sword with { Name = "Kind" + o, Order = o, User = built ? sword.User : null, Markers = built ? sword.Markers : null };
+        var rows = WeaponKinds.Validate(Enumerable.Range(1, 10).Select(o => Row(o, o is 1 or 3 or 8)).ToList());
+
+        Assert.Equal(dropsAs, SpawnWeaponController.NearestBuilt(order, rows));
     }
 
     [Fact]
