@@ -8,7 +8,8 @@ namespace Ragline.Game.Combat;
 /// <summary>
 /// Drops loose weapons into the arena for whoever touches them first, chosen by the map's band
 /// (<see cref="LooseWeaponBands"/>), and clears them away when a wave ends or the battle is torn down.
-/// A kind whose move set is not built yet drops as the nearest kind that is, at the drawn level.
+/// Each kind drops as itself; a row without a move set would drop as the nearest kind that has one, at the
+/// drawn level.
 /// </summary>
 public class SpawnWeaponController : Component
 {

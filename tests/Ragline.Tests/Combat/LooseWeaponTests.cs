@@ -32,17 +32,17 @@ public class LooseWeaponTests : GameTest
     }
 
     [Fact]
-    public void Every_kind_with_a_move_set_drops_as_itself_and_one_without_as_the_nearest_that_has_one()
+    public void Every_player_kind_drops_as_itself()
     {
-        foreach (var k in WeaponKinds.All.Where(k => k.IsPlayerKind))
-        {
-            var dropped = WeaponKinds.ForOrder(SpawnWeaponController.NearestBuilt(k.Order))!;
-            Assert.True(dropped.IsPlayable, $"{k.Name} drops as {dropped.Name}, which has no move set");
-            if (k.IsPlayable) Assert.Same(k, dropped);
-        }
+        var drops = new GameObject(new World(1), "Drops").AddComponent<SpawnWeaponController>();
 
-        Assert.All(new[] { WeaponKinds.Sword, WeaponKinds.Spear, WeaponKinds.Mace, WeaponKinds.Katana, WeaponKinds.Hammer },
-            k => Assert.Equal(k.Order, SpawnWeaponController.NearestBuilt(k.Order)));
+        for (var order = 1; order <= WeaponKinds.PlayerKindCount; order++)
+        {
+            var kind = WeaponKinds.ForOrder(order)!;
+            Assert.True(kind.IsPlayable, $"{kind.Name} has no move set");
+            Assert.Equal(order, SpawnWeaponController.NearestBuilt(order));
+            Assert.Same(kind.Body, drops.weaponPrefab[order]);
+        }
     }
 
     [Theory]
