@@ -63,6 +63,30 @@ public class LooseWeaponTests : GameTest
     }
 
     [Fact]
+    public void A_weapon_falls_through_the_fallen_onto_the_ground_and_still_meets_the_living()
+    {
+        var f = new Ragline.Tests.Character.CharacterFixture();
+        LayerMatrix.Apply(f.Physics);
+        var fallen = f.SpawnEnemy(z: 0f);
+        var living = f.SpawnEnemy(z: 3f);
+        f.Settle();
+        Ragline.Tests.Character.CharacterFixture.Hit(fallen, 500f);
+        f.Seconds(2f);
+
+        // The heaviest body, dropped flat over the lying stickman.
+        var hammer = f.World.Instantiate(WeaponKinds.Hammer.Body!, fallen.MainPosition + new Vector3(0f, 1.5f, 0f), Quaternion.Identity).GetComponent<Weapon>()!;
+        hammer.SetKeepInPlane(true);
+        f.Seconds(2f);
+
+        Assert.InRange(hammer.body!.Position.Y, -0.2f, 0.6f);
+        Assert.All(hammer.cols, w =>
+        {
+            Assert.All(fallen.cols, c => Assert.False(f.Physics.MayTouch(w, c), $"{w.GameObject.Name} meets the fallen {c.GameObject.Name}"));
+            Assert.Contains(living.cols, c => f.Physics.MayTouch(w, c));
+        });
+    }
+
+    [Fact]
     public void A_dropped_weapon_falls_loose_and_the_first_stickman_touching_it_takes_it_at_its_level()
     {
         var f = new Ragline.Tests.Character.CharacterFixture();
