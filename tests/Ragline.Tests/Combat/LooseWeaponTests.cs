@@ -62,6 +62,51 @@ public class LooseWeaponTests : GameTest
         Assert.Equal(dropsAs, SpawnWeaponController.NearestBuilt(order, rows));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void The_player_picks_each_kind_up_from_the_ground_and_fights_with_its_own_moves(int order)
+    {
+        var f = new Ragline.Tests.Character.CharacterFixture();
+        LayerMatrix.Apply(f.Physics);
+        var player = f.SpawnPlayer(0f);
+        WeaponArming.ArmEveryPlayerKind(player.GameObject);
+        var controller = player.characterWeaponController!;
+        controller.EquipDefaultWeapon(1, 1);
+        // One on each side, whichever way the player faces.
+        var enemies = new[] { f.SpawnEnemy(z: -1.4f), f.SpawnEnemy(z: 1.4f) };
+        f.Settle();
+        foreach (var e in enemies) e.characterHealth.maxHealth = e.characterHealth.currentHealth = 5000f;
+        bool Struck() => enemies.Any(e => e.characterHealth.currentHealth < 5000f);
+
+        var kind = WeaponKinds.ForOrder(order)!;
+        var loose = f.World.Instantiate(kind.Body!, player.MainPosition + new Vector3(0f, 2f, 0f), Quaternion.Identity).GetComponent<Weapon>()!;
+        loose.SetWeaponLevel(2);
+        loose.owner = null;
+        loose.SetKeepInPlane(true);
+        for (var i = 0; i < 180 && !loose.GameObject.IsDestroyed; i++) f.Frames(1);
+
+        Assert.True(loose.GameObject.IsDestroyed, $"the {kind.Name} still lies at {loose.Transform.Position}");
+        var user = controller.currentCharWeapon!;
+        Assert.IsType(kind.User!.Type, user);
+        Assert.Equal(2, user.levelWeapon);
+        for (var i = 0; i < 240 && !Struck(); i++)
+        {
+            if (i % 20 == 0) user.PressAttack();
+            f.Frames(1);
+        }
+
+        Assert.True(Struck(), $"the {kind.Name}'s attacks never struck the enemy beside the player");
+    }
+
     [Fact]
     public void A_weapon_falls_through_the_fallen_onto_the_ground_and_still_meets_the_living()
     {
