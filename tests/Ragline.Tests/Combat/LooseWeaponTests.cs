@@ -108,12 +108,12 @@ public class LooseWeaponTests : GameTest
     }
 
     [Fact]
-    public void A_weapon_falls_through_the_fallen_onto_the_ground_and_still_meets_the_living()
+    public void A_weapon_falls_through_the_fallen_onto_the_ground_and_still_meets_the_living_player()
     {
         var f = new Ragline.Tests.Character.CharacterFixture();
         LayerMatrix.Apply(f.Physics);
         var fallen = f.SpawnEnemy(z: 0f);
-        var living = f.SpawnEnemy(z: 3f);
+        var living = f.SpawnPlayer(z: 3f);
         f.Settle();
         Ragline.Tests.Character.CharacterFixture.Hit(fallen, 500f);
         f.Seconds(2f);
