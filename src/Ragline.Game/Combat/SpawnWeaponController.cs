@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Engine.Physics;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Weapons;
 
@@ -54,6 +55,9 @@ public class SpawnWeaponController : Component
         weapon.SetWeaponLayer(GameLayers.LooseWeapon);
         weapon.owner = null;
         weapon.SetKeepInPlane(true);
+        // It falls and lies flat: tumbling on landing, a long blade that clipped a platform's end turned upright
+        // into the slab, and the solver pushed it out of reach every step for the rest of the battle.
+        if (weapon.body != null) weapon.body.Constraints |= RigidbodyConstraints.FreezeRotationX;
         go.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
     }
 

@@ -108,6 +108,32 @@ public class LooseWeaponTests : GameTest
     }
 
     [Fact]
+    public void A_dropped_weapon_falls_and_lies_flat_past_the_end_of_a_platform()
+    {
+        var f = new Ragline.Tests.Character.CharacterFixture();
+        LayerMatrix.Apply(f.Physics);
+        // A slab whose end the longest blade, dropped just past it, clips on its way down.
+        f.AddStaticBox("Slab", new Vector3(0f, 3f, 2.5f), new Vector3(4f, 0.6f, 4f), GameLayers.Ground, GameTags.Ground);
+        var drops = new GameObject(f.World, "Drops").AddComponent<SpawnWeaponController>();
+        drops.weaponPrefab = Enumerable.Repeat(WeaponKinds.Glaive.Body, WeaponKinds.PlayerKindCount + 1).ToArray();
+
+        drops.SpawnWeapon(20, 0f);
+        var glaive = Assert.Single(drops.weapons);
+        f.Frames(1);
+        var flat = glaive.Transform.Rotation;
+        var turned = 0f;
+        for (var i = 0; i < 240; i++)
+        {
+            f.Frames(1);
+            turned = MathF.Max(turned, 1f - MathF.Abs(Quaternion.Dot(flat, glaive.Transform.Rotation)));
+        }
+
+        Assert.Equal(0L, f.Physics.RunawayBodyCount);
+        Assert.InRange(turned, 0f, 1e-4f);
+        Assert.False(glaive.body!.Position.Y is > 2.6f and < 3.4f, $"the glaive lies in the slab at {glaive.body.Position}");
+    }
+
+    [Fact]
     public void A_weapon_falls_through_the_fallen_onto_the_ground_and_still_meets_the_living_player()
     {
         var f = new Ragline.Tests.Character.CharacterFixture();
