@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ragline.Engine.Core;
+using Ragline.Engine.Physics;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Weapons;
 
@@ -8,7 +9,8 @@ namespace Ragline.Game.Combat;
 /// <summary>
 /// Drops loose weapons into the arena for whoever touches them first, chosen by the map's band
 /// (<see cref="LooseWeaponBands"/>), and clears them away when a wave ends or the battle is torn down.
-/// A kind whose move set is not built yet drops as the nearest kind that is, at the drawn level.
+/// Each kind drops as itself; a row without a move set would drop as the nearest kind that has one, at the
+/// drawn level.
 /// </summary>
 public class SpawnWeaponController : Component
 {
@@ -53,6 +55,9 @@ public class SpawnWeaponController : Component
         weapon.SetWeaponLayer(GameLayers.LooseWeapon);
         weapon.owner = null;
         weapon.SetKeepInPlane(true);
+        // It falls and lies flat: tumbling on landing, a long blade that clipped a platform's end turned upright
+        // into the slab, and the solver pushed it out of reach every step for the rest of the battle.
+        if (weapon.body != null) weapon.body.Constraints |= RigidbodyConstraints.FreezeRotationX;
         go.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
     }
 
@@ -70,22 +75,22 @@ public class SpawnWeaponController : Component
     }
 
     /// <summary>
-    /// Weapon orders that drop loose as themselves. The spear, katana and hammer (and less often the mace), once
-    /// picked up, still throw their holder's hand out of the solver's reach now and then; until they hold
-    /// together they drop as the nearest of these.
+    /// The weapon order of the playable kind in <see cref="WeaponKinds"/> closest to <paramref name="order"/>,
+    /// the lower one on a tie: a kind drops as itself once its row has a move set.
     /// </summary>
-    public static readonly IReadOnlySet<int> DropsLoose = new HashSet<int> { 1 };
+    public static int NearestBuilt(int order) => NearestBuilt(order, WeaponKinds.Playable);
 
-    /// <summary>The weapon order of the built kind closest to <paramref name="order"/> that drops loose, the lower one on a tie.</summary>
-    public static int NearestBuilt(int order)
+    /// <summary>The weapon order of the playable player kind among <paramref name="rows"/> closest to <paramref name="order"/>, the lower one on a tie; <paramref name="order"/> itself when none is playable.</summary>
+    public static int NearestBuilt(int order, IReadOnlyList<WeaponKind> rows)
     {
+        ArgumentNullException.ThrowIfNull(rows);
         var best = 0;
-        foreach (var k in WeaponKinds.Playable)
+        foreach (var k in rows)
         {
-            if (!k.IsPlayerKind || !DropsLoose.Contains(k.Order)) continue;
-            if (best == 0 || Math.Abs(k.Order - order) < Math.Abs(best - order)
-                || (Math.Abs(k.Order - order) == Math.Abs(best - order) && k.Order < best))
-                best = k.Order;
+            if (!k.IsPlayerKind || !k.IsPlayable) continue;
+            var d = Math.Abs(k.Order - order);
+            var bestD = Math.Abs(best - order);
+            if (best == 0 || d < bestD || (d == bestD && k.Order < best)) best = k.Order;
         }
 
         return best == 0 ? order : best;

@@ -6,8 +6,9 @@ namespace Ragline.Game.Content;
 /// Which of the game's layers collide. Each side's held weapons strike the other side's bodies and the
 /// ground, never their own side or another weapon; dead bodies lie on the ground layer among the living;
 /// walls hold bodies and loose weapons; the kill edge is touched by bodies, dead ones and loose weapons;
-/// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons can be picked up by
-/// either side's bodies. Coins and diamonds meet the player's body, the ground and the walls (an enemy never
+/// skill objects on 17 pass through the ground, those on 18 meet it; loose weapons meet the player's body,
+/// which takes them, and enemies, which take none, pass through them (one kicked a loose hammer onto its own
+/// foot and the solver tore the foot off its shin). Coins and diamonds meet the player's body, the ground and the walls (an enemy never
 /// picks one up, nor kicks it away); arena pickups meet every stickman, both sides' weapons, the ground and
 /// the walls. Neither meets its own kind or the kill edge. The tutorial's free-for-all fighters each have a body layer and a
 /// weapon layer of their own (<see cref="GameLayers.FreeForAllFighters"/>). Layers outside the game's set keep colliding with everything.
@@ -61,7 +62,6 @@ public static class LayerMatrix
         (GameLayers.SkillInteractGround, GameLayers.Enemy),
         (GameLayers.SkillInteractGround, GameLayers.Ground),
         (GameLayers.LooseWeapon, GameLayers.Player),
-        (GameLayers.LooseWeapon, GameLayers.Enemy),
         (GameLayers.LooseWeapon, GameLayers.Ground),
         (GameLayers.LooseWeapon, GameLayers.Walls),
         (GameLayers.LooseWeapon, GameLayers.KillEdge),

@@ -7,6 +7,28 @@ namespace Ragline.Tests.Combat;
 /// <summary>The hammer's skill 2: out of the hand, back through whoever stands in the way, caught again.</summary>
 public class HammerThrowTests : GameTest
 {
+    [Theory]
+    [InlineData(Fighting_Status.attack1)]
+    [InlineData(Fighting_Status.attack2)]
+    public void A_blow_turns_the_hammer_in_steps_the_grip_can_follow(Fighting_Status blow)
+    {
+        var k = new KindFixture("Hammer");
+        var hammer = ((CharacterWeapon_Hammer)k.User).weapon!;
+        var steepest = 0f;
+        var before = hammer.Transform.Rotation;
+        k.Request(blow);
+        k.RunMoves(onFrame: _ =>
+        {
+            var now = hammer.Transform.Rotation;
+            var turn = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(before, now)))) * (180f / MathF.PI);
+            steepest = MathF.Max(steepest, turn);
+            before = now;
+        });
+
+        // A frame holds two placements at most (two fixed steps, or a step and the drawn angle after it).
+        Assert.InRange(steepest, 1f, 2f * CharacterWeapon_Hammer.BlowTurnLimit + 1f);
+    }
+
     [Fact]
     public void The_thrown_hammer_flies_out_then_returns_through_a_stickman_hitting_it_and_is_caught()
     {

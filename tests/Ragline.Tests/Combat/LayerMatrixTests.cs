@@ -36,6 +36,7 @@ public class LayerMatrixTests : GameTest
     [InlineData(GameLayers.SkillIgnoreGround, GameLayers.Enemy, true)]
     [InlineData(GameLayers.SkillInteractGround, GameLayers.Ground, true)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.Player, true)]
+    [InlineData(GameLayers.LooseWeapon, GameLayers.Enemy, false)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.Ground, true)]
     [InlineData(GameLayers.LooseWeapon, GameLayers.PlayerWeapon, false)]
     // The tutorial's free for all: fighters 22-24 with their weapons on 25-27.

@@ -51,10 +51,19 @@ public class ShieldMoveTests : GameTest
         var user = (CharacterWeapon_Shield)k.User;
         var shield = user.weapon!;
         var farthest = 0f;
+        var held = user.holdWeaponJoint!;
+        // While it flies, the hold is out of the simulation rather than a joint pulled units apart.
+        var stretched = 0f;
         k.Request(Fighting_Status.attack3);
-        k.RunMoves(onFrame: _ => farthest = MathF.Max(farthest, Vector3.Distance(shield.body!.Position, user.rightHand!.Position)));
+        k.RunMoves(onFrame: _ =>
+        {
+            farthest = MathF.Max(farthest, Vector3.Distance(shield.body!.Position, user.rightHand!.Position));
+            if (held is { WorldAnchor: { } a, ConnectedWorldAnchor: { } b }) stretched = MathF.Max(stretched, Vector3.Distance(a, b));
+        });
 
         Assert.True(farthest > 3f, $"The shield flew only {farthest:F2} from the hand.");
+        Assert.InRange(stretched, 0f, 0.25f);
+        Assert.True(held.IsActiveAndEnabled, "The hold did not come back with the catch.");
         k.F.Seconds(0.3f);
         Assert.True(Vector3.Distance(shield.body!.Position, user.rightHand!.Position) < 0.5f, "The shield was not caught again.");
         Assert.Equal(shield, user.equipingWeapon);

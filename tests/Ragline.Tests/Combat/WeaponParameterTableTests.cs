@@ -8,21 +8,37 @@ namespace Ragline.Tests.Combat;
 public sealed class WeaponParameterTableTests : GameTest
 {
     [Fact]
-    public void Every_kind_without_a_move_set_has_authored_numbers_with_rising_skill_costs()
+    public void Every_kind_reads_its_record_from_its_row_and_the_player_kinds_have_rising_skill_costs()
     {
         var table = WeaponParameterTable.Shipped;
-        foreach (var kind in WeaponKinds.All.Where(k => k.IsPlayerKind && !k.IsPlayable))
+        foreach (var kind in WeaponKinds.All)
         {
             var p = table.For(kind.Name);
             Assert.NotNull(p);
             Assert.Same(p, kind.Parameter);
-            Assert.True(p.baseDamageAttack1 > 0f && p.baseDamageSkill1 > 0f, $"{kind} deals no damage");
+            if (!kind.IsPlayerKind) continue;
+            Assert.True(p.baseDamageAttack1 > 0f, $"{kind}'s first attack deals no damage");
             Assert.True(p.conSumSkill1 > 0f && p.conSumSkill1 < p.conSumSkill2 && p.conSumSkill2 < p.conSumSkill3, $"{kind}'s skill costs");
         }
 
-        // A kind fought with as built keeps its own tuned record.
-        Assert.Null(table.For(WeaponKinds.Sword.Name));
+        // No row that nothing reads.
+        Assert.Equal(WeaponKinds.All.Select(k => k.Name).Order(), table.Kinds.Order());
         Assert.Same(WeaponParameters.Sword, WeaponKinds.Sword.Parameter);
+    }
+
+    [Fact]
+    public void A_row_naming_no_kind_or_a_kind_without_its_row_is_named_as_a_fault()
+    {
+        var table = WeaponParameterTable.Parse("kind,baseDamageAttack1\nSword,1\nSwrod,2\n", "weapon-parameters.csv");
+
+        var stray = Assert.Throws<DataFileException>(() => table.CheckRowsName(["Sword", "Spear"]));
+        Assert.Equal((3, "kind"), (stray.Row, stray.Field));
+        Assert.Contains("Swrod", stray.Message);
+
+        var missing = Assert.Throws<DataFileException>(() => table.Require("Spear"));
+        Assert.Equal(("weapon-parameters.csv", "kind"), (missing.File, missing.Field));
+        Assert.Contains("Spear", missing.Message);
+        Assert.Equal(1f, table.Require("Sword").baseDamageAttack1);
     }
 
     [Fact]

@@ -135,14 +135,28 @@ public partial class CharacterWeapon
     /// <paramref name="rot"/>: a weapon body and the hand are driven there (<see cref="DriveTo"/>), a weapon
     /// without a body is put there.
     /// </summary>
-    public void UpdateTransform(Weapon? weapon, Vector3 pos, Quaternion rot, bool isHandFollow)
+    public void UpdateTransform(Weapon? weapon, Vector3 pos, Quaternion rot, bool isHandFollow, float turnLimit = 180f)
     {
         if (weapon == null) return;
         var carrier = torso != null ? torso.Velocity : Vector3.Zero;
         if (weapon.body != null) DriveTo(weapon.body, pos, carrier);
         else weapon.Transform.Position = pos;
         if (isHandFollow) DriveTo(rightHand, pos, carrier);
-        weapon.Transform.LocalRotation = rot;
+        weapon.Transform.LocalRotation = TurnedAtMost(weapon.Transform.LocalRotation, rot, turnLimit);
+    }
+
+    /// <summary>
+    /// <paramref name="to"/>, or <paramref name="from"/> turned towards it in the play plane (about the depth axis)
+    /// by <paramref name="degrees"/>, when the two lie further apart than that.
+    /// </summary>
+    public static Quaternion TurnedAtMost(Quaternion from, Quaternion to, float degrees)
+    {
+        var a = Vector3.Transform(Vector3.UnitX, from) with { X = 0f };
+        var b = Vector3.Transform(Vector3.UnitX, to) with { X = 0f };
+        if (a.LengthSquared() < 1e-6f || b.LengthSquared() < 1e-6f) return to;
+        var angle = VectorMath.SignedAngle(a, b, Vector3.UnitX);
+        if (MathF.Abs(angle) <= degrees) return to;
+        return Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.CopySign(degrees, angle) * (MathF.PI / 180f)) * from);
     }
 
     /// <summary>

@@ -31,9 +31,9 @@ public partial class CharacterWeapon
     public static float FormDAngle(Vector3 p, Vector3 r) => VectorMath.SignedAngle(r - p, Vector3.UnitX, -Vector3.UnitY);
 
     /// <summary>Places the weapon (hand following) at <paramref name="pivot"/> turned by <paramref name="rot"/>, left hand on the right.</summary>
-    protected void Place(Weapon? weapon, Vector3 pivot, Quaternion rot)
+    protected void Place(Weapon? weapon, Vector3 pivot, Quaternion rot, float turnLimit = 180f)
     {
-        UpdateTransform(weapon, pivot, rot, true);
+        UpdateTransform(weapon, pivot, rot, true, turnLimit);
         LeftHandToRightHand();
     }
 
@@ -44,11 +44,12 @@ public partial class CharacterWeapon
         Place(weapon, p.Position, FormA(p.Position, r.Position, dir));
     }
 
-    protected void PlaceFormB(Weapon? weapon, Transform? p, Transform? r, float dir)
+    /// <summary>Places form B; the weapon turns at most <paramref name="turnLimit"/> degrees this step.</summary>
+    protected void PlaceFormB(Weapon? weapon, Transform? p, Transform? r, float dir, float turnLimit = 180f)
     {
         if (p == null || r == null) return;
         if (weapon?.transformWeapon != null) weapon.transformWeapon.LocalEulerAngles = new Vector3(0f, 90f - 90f * dir, 90f - 90f * dir);
-        Place(weapon, p.Position, FormB(p.Position, r.Position));
+        Place(weapon, p.Position, FormB(p.Position, r.Position), turnLimit);
     }
 
     protected void PlaceFormC(Weapon? weapon, Transform? p, Transform? r, float dir)

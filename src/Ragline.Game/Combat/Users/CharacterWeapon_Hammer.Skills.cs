@@ -134,8 +134,9 @@ public partial class CharacterWeapon_Hammer
         var h = hammerHelper;
         if (h == null || weapon == null || fightingStatus != Fighting_Status.attack1 || sincePlayAttack1 <= WindUp) return;
         if (h.attack1_TweenPos == null || h.attack1_TweenRot == null) return;
-        // The physics step has turned the body since the swing placed it; draw the swing's own angle.
-        weapon.Transform.Rotation = FormA(h.attack1_TweenPos.Position, h.attack1_TweenRot.Position, Dir);
+        // The physics step has turned the body since the swing placed it; draw the swing's own angle, reached
+        // in steps the grip can follow.
+        weapon.Transform.Rotation = TurnedAtMost(weapon.Transform.Rotation, FormA(h.attack1_TweenPos.Position, h.attack1_TweenRot.Position, Dir), BlowTurnLimit);
         LeftHandToRightHand();
     }
 }

@@ -33,6 +33,12 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
     /// </summary>
     public const float SlamAcceleration = 200f;
 
+    /// <summary>
+    /// Degrees the hammer turns in one step of attacks 1 and 2 at most. The swing's first placement turned it 62°
+    /// at once from where the wind-up left it, and the grip jumped so far that the hand was pulled off its forearm.
+    /// </summary>
+    public const float BlowTurnLimit = 30f;
+
     private float Dir => hammerHelper?.dir ?? 0f;
 
     protected override void Awake()
@@ -107,7 +113,7 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
                 PlayHeavy();
             }
 
-            PlaceFormB(weapon, pivot, rotating, Dir);
+            PlaceFormB(weapon, pivot, rotating, Dir, BlowTurnLimit);
         }
         else if (t > Attack12End)
         {

@@ -204,12 +204,9 @@ public partial class CharacterWeapon_Shield : CharacterWeapon
             }
         }
 
-        var motion = free ? ConfigurableJointMotion.Free : ConfigurableJointMotion.Locked;
-        joint.XMotion = motion;
-        joint.YMotion = motion;
-        joint.ZMotion = motion;
-        // The hold's projection would snap a free shield straight back to the hand.
-        joint.ProjectionMode = free ? JointProjectionMode.None : JointProjectionMode.PositionAndRotation;
+        // Out of the simulation while the shield flies: left in with every motion free it held nothing, yet its
+        // anchors read as a hold pulled several units apart.
+        joint.Enabled = !free;
     }
 
     /// <summary>The left hand holds the shield's strap.</summary>

@@ -73,7 +73,7 @@ public static class ShowcaseScene
         menuVisual.topPanel = [.. covers];
         foreach (var k in WeaponKinds.Playable)
         {
-            if (k.IsPlayerKind && k.Body != null && SpawnWeaponController.DropsLoose.Contains(k.Order)) menuVisual.weapons.Add(k.Body);
+            if (k.IsPlayerKind && k.Body != null) menuVisual.weapons.Add(k.Body);
         }
 
         var mapObject = new GameObject("ShowcaseMap", root.Transform);

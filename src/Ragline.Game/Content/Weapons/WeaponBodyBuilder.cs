@@ -58,6 +58,9 @@ public static class WeaponBodyBuilder
         go.Transform.LocalPosition = at;
         var box = go.AddComponent<BoxCollider>();
         box.Size = size;
+        // Held, thrown or lying loose, a weapon passes through the fallen as they pass through each other: a blade
+        // resting or pressing on a body lying on the ground wedged its head against the ground and pulled it apart.
+        box.CollisionGroup = Character.CharacterHealth.FallenGroup;
         weapon.cols.Add(box);
         return box;
     }

@@ -12,8 +12,8 @@ namespace Ragline.Game.Content.Weapons;
 /// <para>
 /// A kind is three things: its weapon-user class (a <see cref="CharacterWeapon"/> subclass in Combat/Users),
 /// its marker file here (like <see cref="SwordMarkers"/>, building the kind's marker component), and its row
-/// below naming both (and its tuned record from <see cref="WeaponParameters"/>). A row without a user and
-/// markers would have a body and drop as a loose weapon, but arming it is refused.
+/// below naming both. Its record is its row of <see cref="WeaponParameterTable"/>, by the same name. A row
+/// without a user and markers would have a body and drop as a loose weapon, but arming it is refused.
 /// </para>
 /// Enemy kinds 3 and 4 fight with the sword, so they have no row of their own.
 /// </summary>
@@ -70,11 +70,11 @@ public static class WeaponKinds
     private static readonly WeaponKind Enemy12Row = new("Enemy 12 Sceptre", 0, 12, WeaponBodies.Enemy12, WeaponParameters.Enemy12, Enemy12Markers.Add, WeaponUser.Of<CharacterWeapon_Enemy12, Enemy12Helper>((u, m) => u.enemy12Helper = m), Same(Color.FromBytes(110, 150, 255)));
 
     private static readonly Lazy<(IReadOnlyList<WeaponKind> Rows, WeaponKind?[] ByOrder, WeaponKind?[] ByEnemy, IReadOnlyList<WeaponKind> Playable)> Table =
-        new(() => Indexed(Validate(
+        new(() => Indexed(WithParameterRows(Validate(
         [
             SwordRow, SpearRow, MaceRow, KatanaRow, HammerRow, ClawRow, ShieldRow, GlaiveRow, BladeRow, AxeRow,
             Enemy2Row, Enemy7Row, Enemy8Row, Enemy9Row, Enemy10Row, Enemy11Row, Enemy12Row,
-        ])));
+        ]))));
 
     public static WeaponKind Sword => Checked(SwordRow);
     public static WeaponKind Spear => Checked(SpearRow);
@@ -151,6 +151,13 @@ public static class WeaponKinds
             }
         }
 
+        return rows;
+    }
+
+    /// <summary>Every row of the parameter table names a row of <paramref name="rows"/>.</summary>
+    private static IReadOnlyList<WeaponKind> WithParameterRows(IReadOnlyList<WeaponKind> rows)
+    {
+        WeaponParameterTable.Shipped.CheckRowsName(rows.Select(k => k.Name));
         return rows;
     }
 

@@ -6,11 +6,9 @@ using Ragline.Game.Content.Catalogue;
 namespace Ragline.Game.Content.Weapons;
 
 /// <summary>
-/// Stat records of the weapon kinds whose move sets are not built yet, read from a data file and checked
-/// once: one row per kind, named as its row in <see cref="WeaponKinds"/>. The first column is <c>kind</c>;
-/// every other column names a <see cref="WeaponParameter"/> field, and an empty cell keeps the field's
-/// default. These are first numbers for the equipment pages and skill costs; a kind's move set, once built,
-/// is tuned with its own record in <see cref="WeaponParameters"/>.
+/// Stat records of the weapon kinds, the player's and the enemies' own, read from a data file and checked once: one row per kind, named
+/// as its row in <see cref="WeaponKinds"/>. The first column is <c>kind</c>; every other column names a
+/// <see cref="WeaponParameter"/> field, and an empty cell keeps the field's default.
 /// </summary>
 public sealed class WeaponParameterTable
 {
@@ -21,8 +19,15 @@ public sealed class WeaponParameterTable
     private static readonly Lazy<WeaponParameterTable> ShippedTable = new(LoadShipped);
 
     private readonly Dictionary<string, WeaponParameter> _records;
+    private readonly Dictionary<string, int> _rows;
+    private readonly string _file;
 
-    private WeaponParameterTable(Dictionary<string, WeaponParameter> records) => _records = records;
+    private WeaponParameterTable(Dictionary<string, WeaponParameter> records, Dictionary<string, int> rows, string file)
+    {
+        _records = records;
+        _rows = rows;
+        _file = file;
+    }
 
     /// <summary>The table shipped with the game.</summary>
     public static WeaponParameterTable Shipped => ShippedTable.Value;
@@ -32,6 +37,23 @@ public sealed class WeaponParameterTable
 
     /// <summary>The record of kind <paramref name="kind"/>, or none when the table has no row for it.</summary>
     public WeaponParameter? For(string kind) => _records.GetValueOrDefault(kind);
+
+    /// <summary>The record of kind <paramref name="kind"/>; throws <see cref="DataFileException"/> when the table has no row for it.</summary>
+    public WeaponParameter Require(string kind) =>
+        For(kind) ?? throw new DataFileException(_file, _rows.Count + 2, KindColumn, $"'{kind}' has no row");
+
+    /// <summary>
+    /// Checks that every row names one of <paramref name="kinds"/>: a row nothing reads is a mistake (a misspelt
+    /// or renamed kind), not spare data. Throws <see cref="DataFileException"/> naming the first such row.
+    /// </summary>
+    public void CheckRowsName(IEnumerable<string> kinds)
+    {
+        var known = new HashSet<string>(kinds, StringComparer.Ordinal);
+        foreach (var (kind, row) in _rows)
+        {
+            if (!known.Contains(kind)) throw new DataFileException(_file, row, KindColumn, $"'{kind}' is not a weapon kind");
+        }
+    }
 
     /// <summary>Reads a table; throws <see cref="DataFileException"/> at the first row or field that is wrong.</summary>
     public static WeaponParameterTable Parse(string text, string file = FileName)
@@ -48,6 +70,7 @@ public sealed class WeaponParameterTable
         }
 
         var records = new Dictionary<string, WeaponParameter>(StringComparer.Ordinal);
+        var rows = new Dictionary<string, int>(StringComparer.Ordinal);
         for (var line = 1; line < count; line++)
         {
             var row = line + 1;
@@ -77,9 +100,10 @@ public sealed class WeaponParameterTable
             }
 
             records.Add(kind, record);
+            rows.Add(kind, row);
         }
 
-        return new WeaponParameterTable(records);
+        return new WeaponParameterTable(records, rows, file);
     }
 
     private static object Value(string file, int row, FieldInfo field, string text)
