@@ -57,7 +57,7 @@ public class PartCheckCollision : Component
     /// Gap, units, below the part's lowest point within which it still stands on the ground: a stride or a swing
     /// lifts the feet that little, and the stickman's lift keeps holding it up through it.
     /// </summary>
-    public const float StandGap = 0.15f;
+    public const float StandGap = 0.12f;
 
     /// <summary>Grounded, or the ground lies within <see cref="StandGap"/> under the part; with <see cref="standPosition"/> the ground's point.</summary>
     public bool isNearGround;
