@@ -107,12 +107,12 @@ public class Spawn : Component
         CheckSpawnComplete();
     }
 
-    /// <summary>Half the width, units, of the column under a spawn point that a living stickman keeps the enemy from dropping into.</summary>
+    /// <summary>Half the width, units, of the column under a spawn point that the living player keeps an enemy from dropping into.</summary>
     public const float ClearHalfWidth = Stickman.BodyHeight / 2f;
 
     /// <summary>
-    /// The spawn point <paramref name="drawn"/>, or the next one in order with no living stickman in the column it
-    /// drops an enemy into, or (all taken) the one furthest from the player: an enemy made inside another stickman
+    /// The spawn point <paramref name="drawn"/>, or the next one in order without the living player in the column
+    /// it drops an enemy into, or (all taken) the one furthest from the player: an enemy made inside the player
     /// stays tangled in it.
     /// </summary>
     private Transform FreePoint(int drawn)
@@ -139,16 +139,7 @@ public class Spawn : Component
         return best;
     }
 
-    private static bool Taken(Vector3 point, StickmanLamChoVui battle)
-    {
-        if (InColumn(point, battle.player)) return true;
-        foreach (var enemy in battle.aliveEnemy)
-        {
-            if (InColumn(point, enemy)) return true;
-        }
-
-        return false;
-    }
+    private static bool Taken(Vector3 point, StickmanLamChoVui battle) => InColumn(point, battle.player);
 
     private static bool InColumn(Vector3 point, CharacterInformation? man) =>
         man != null && man.Exists && man.isAlive && MathF.Abs(man.MainPosition.Z - point.Z) < ClearHalfWidth
