@@ -8,6 +8,9 @@ public partial class CharacterInformation
     /// <summary>Seconds since the last jump after which a sensor's contact counts as grounded again.</summary>
     private const float GroundAfterJump = 0.2f;
 
+    /// <summary>Seconds after a hit during which only a touch of the ground holds the stickman up.</summary>
+    public const float CarriedAfterHit = 1f;
+
     protected override void Update()
     {
         var dt = Time.DeltaTime;
@@ -23,10 +26,20 @@ public partial class CharacterInformation
     private void CheckGrounded()
     {
         isGrounded = false;
+        isNearGround = false;
+        // A hit's push carries the stickman over the ground: its feet off the ground are no stride then.
+        var carried = characterHealth != null && characterHealth.sinceDamage < CarriedAfterHit;
         var head = headTransform != null ? headTransform.Position : MainPosition;
         for (var i = 0; i < groundCheckers.Length; i++)
         {
             var sensor = groundCheckers[i];
+            if (!carried && sensor.isNearGround && sinceJumped > GroundAfterJump && !sensor.isGrounded && !isGrounded)
+            {
+                var near = Vector3.Distance(head, sensor.standPosition);
+                if (!isNearGround || near < shortestDistanceFromHeadToGround) shortestDistanceFromHeadToGround = near;
+                isNearGround = true;
+            }
+
             if (!sensor.isGrounded) continue;
             var d = Vector3.Distance(head, sensor.collisionPosition);
             if (d < shortestDistanceFromHeadToGround || !isGrounded)
@@ -35,7 +48,7 @@ public partial class CharacterInformation
                 groundBody = sensor.groundBody;
             }
 
-            if (sinceJumped > GroundAfterJump) isGrounded = true;
+            if (sinceJumped > GroundAfterJump) isGrounded = isNearGround = true;
         }
     }
 

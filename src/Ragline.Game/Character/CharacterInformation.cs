@@ -31,6 +31,12 @@ public partial class CharacterInformation : Component
     /// <summary>Recomputed every frame from the ground sensors.</summary>
     public bool isGrounded;
 
+    /// <summary>
+    /// Grounded, or standing with the feet lifted a little by a stride or a swing (within
+    /// <see cref="PartCheckCollision.StandGap"/>): the stickman's lift holds it up then too. Recomputed every frame.
+    /// </summary>
+    public bool isNearGround;
+
     /// <summary>Seconds since last grounded; 0 while grounded.</summary>
     public float sinceGrounded;
 

@@ -8,7 +8,7 @@ namespace Ragline.Game.Character;
 
 /// <summary>
 /// Holds a living stickman up: a lift on one upper body part, by a curve of the head's height over the
-/// ground, while it is grounded, and an extra pull down on every part that grows the longer it is in the
+/// ground, while it stands (grounded, or its feet lifted a little by a stride or a swing), and an extra pull down on every part that grows the longer it is in the
 /// air; in the flight of its own jump and during a weapon move it keeps the hip and chest upright. Also
 /// switches the knee forces on while it is on (or just off) the ground. Runs every physics step.
 /// </summary>
@@ -117,7 +117,7 @@ public class CharacterStanding : Component
             KeepUpright(chest, most);
         }
 
-        if (info.isGrounded && rigToLift != null)
+        if (info.isNearGround && rigToLift != null)
         {
             var lift = standForceCurve.Evaluate(info.shortestDistanceFromHeadToGround) * standForceMultiplier
                        + rigToLift.Velocity.Length() * SpeedLift;

@@ -46,11 +46,23 @@ public class PartCheckCollision : Component
     {
         if (JustSwitched) JustSwitched = false;
         else isGrounded = false;
+        isNearGround = isGrounded;
         SenseBelow();
     }
 
     /// <summary>Gap, units, below the part's lowest point within which the ground counts as touched.</summary>
     public const float TouchGap = 0.05f;
+
+    /// <summary>
+    /// Gap, units, below the part's lowest point within which it still stands on the ground: a stride or a swing
+    /// lifts the feet that little, and the stickman's lift keeps holding it up through it.
+    /// </summary>
+    public const float StandGap = 0.12f;
+
+    /// <summary>Grounded, or the ground lies within <see cref="StandGap"/> under the part; with <see cref="standPosition"/> the ground's point.</summary>
+    public bool isNearGround;
+
+    public Vector3 standPosition;
 
     private PhysicsWorld? _physics;
     private Rigidbody? _body;
@@ -91,9 +103,19 @@ public class PartCheckCollision : Component
         }
         else return;
 
-        if (_physics.Raycast(lowest, -Vector3.UnitY, out var hit, radius + TouchGap, GameLayers.StandingMask)
-            && hit.Collider.GameObject.CompareTag(GameTags.Ground))
-            Sense(hit.Normal, hit.Point, hit.Rigidbody);
+        if (!_physics.Raycast(lowest, -Vector3.UnitY, out var hit, radius + StandGap, GameLayers.StandingMask)
+            || !hit.Collider.GameObject.CompareTag(GameTags.Ground)) return;
+        if (hit.Distance <= radius + TouchGap) Sense(hit.Normal, hit.Point, hit.Rigidbody);
+        else if (Stands(hit.Normal, hit.Rigidbody)) Near(hit.Point);
+    }
+
+    private static bool Stands(Vector3 normal, Rigidbody? body) =>
+        !(body is { IsKinematic: false } && body.Velocity.Y > LooseGroundRise) && VectorMath.Angle(Vector3.UnitY, normal) <= GroundAngle;
+
+    private void Near(Vector3 point)
+    {
+        isNearGround = true;
+        standPosition = point;
     }
 
     protected override void OnCollisionEnter(Collision collision) => Touch(collision);
@@ -123,6 +145,7 @@ public class PartCheckCollision : Component
             isGrounded = true;
             JustSwitched = true;
             collisionPosition = point;
+            Near(point);
             groundBody = moving ? body : null;
         }
         else if (angle <= WallAngle && info != null && !moving)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using Ragline.Engine.Core;
 using Ragline.Engine.Mathematics;
@@ -5,6 +6,7 @@ using Ragline.Engine.Timing;
 using Ragline.Game.Character;
 using Ragline.Game.Content;
 using Ragline.Game.Content.Levels;
+using Ragline.Game.Content.Stickmen;
 using Ragline.Game.Control;
 
 namespace Ragline.Game.Match;
@@ -105,6 +107,44 @@ public class Spawn : Component
         CheckSpawnComplete();
     }
 
+    /// <summary>Half the width, units, of the column under a spawn point that the living player keeps an enemy from dropping into.</summary>
+    public const float ClearHalfWidth = Stickman.BodyHeight / 2f;
+
+    /// <summary>
+    /// The spawn point <paramref name="drawn"/>, or the next one in order without the living player in the column
+    /// it drops an enemy into, or (all taken) the one furthest from the player: an enemy made inside the player
+    /// stays tangled in it.
+    /// </summary>
+    private Transform FreePoint(int drawn)
+    {
+        var battle = StickmanLamChoVui.instance(World);
+        if (battle == null) return spawnPos[drawn];
+        for (var k = 0; k < spawnPos.Length; k++)
+        {
+            var point = spawnPos[(drawn + k) % spawnPos.Length];
+            if (!Taken(point.Position, battle)) return point;
+        }
+
+        var best = spawnPos[drawn];
+        if (battle.player == null) return best;
+        var furthest = -1f;
+        foreach (var point in spawnPos)
+        {
+            var d = MathF.Abs(point.Position.Z - battle.player.MainPosition.Z);
+            if (d <= furthest) continue;
+            furthest = d;
+            best = point;
+        }
+
+        return best;
+    }
+
+    private static bool Taken(Vector3 point, StickmanLamChoVui battle) => InColumn(point, battle.player);
+
+    private static bool InColumn(Vector3 point, CharacterInformation? man) =>
+        man != null && man.Exists && man.isAlive && MathF.Abs(man.MainPosition.Z - point.Z) < ClearHalfWidth
+        && man.MainPosition.Y < point.Y + Stickman.BodyHeight;
+
     private void SpawnOne(Enemy_Type kind)
     {
         var k = (int)kind;
@@ -115,7 +155,7 @@ public class Spawn : Component
             return;
         }
 
-        var point = spawnPos[Random.Range(0, spawnPos.Length - 1)];
+        var point = FreePoint(Random.Range(0, spawnPos.Length - 1));
         var go = Instantiate(template, point);
         var enemy = go.GetComponent<CharacterInformation>();
         if (enemy == null)

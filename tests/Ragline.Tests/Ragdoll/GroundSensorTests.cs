@@ -75,6 +75,25 @@ public class GroundSensorTests : GameTest
         Assert.False(sensor.isGrounded);
     }
 
+    [Theory]
+    [InlineData(0.1f, false, true)]
+    [InlineData(0.1f, true, false)]
+    [InlineData(0.3f, false, false)]
+    public void Feet_a_stride_off_the_ground_still_stand_unless_a_hit_carries_them(float above, bool justHit, bool stands)
+    {
+        var scene = new RagdollScene();
+        var stickman = scene.Spawn(y: above);
+        scene.Frames(1);
+        stickman.sinceJumped = 1f;
+        stickman.characterHealth.sinceDamage = justHit ? 0f : 10f;
+
+        scene.Frames(1);
+
+        Assert.False(stickman.isGrounded);
+        Assert.Equal(stands, stickman.isNearGround);
+        if (stands) Assert.InRange(stickman.shortestDistanceFromHeadToGround, 3.2f, 3.6f);
+    }
+
     [Fact]
     public void Standing_on_the_ground_grounds_the_stickman_and_measures_its_head_height()
     {

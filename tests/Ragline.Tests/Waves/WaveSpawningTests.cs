@@ -52,6 +52,28 @@ public class WaveSpawningTests : GameTest
         Assert.Equal(5f, f.Battle.achivementController!.Cached(Ragline.Game.Progression.AchivementType.DealDamage), 3);
     }
 
+    [Fact]
+    public void An_enemy_is_not_dropped_onto_a_stickman_standing_under_the_drawn_spawn_point()
+    {
+        using var f = new BattleFixture(BattleFixture.Table(1, 1));
+        f.LoadLevel(1);
+        f.Until(() => f.Battle.player != null, 5f, "the player");
+        var points = f.Battle.currentPlayingMap!.waves[0].spawn!.spawnPos;
+        Assert.True(points.Length >= 2);
+        // Every point the draw can give stands over the player; only the last (never drawn) is free.
+        var player = f.Player.MainPosition;
+        for (var i = 0; i < points.Length; i++)
+        {
+            var p = points[i].Position;
+            var z = i == points.Length - 1 ? player.Z + 3f * Spawn.ClearHalfWidth : player.Z + 0.3f * i;
+            points[i].Position = p with { Z = z };
+        }
+
+        f.Until(() => f.Battle.aliveEnemy.Count == 1, 5f, "the first enemy");
+
+        Assert.Same(points[^1], f.Battle.aliveEnemy[0].Transform.Parent);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
