@@ -189,6 +189,7 @@ public sealed partial class PhysicsWorld
         fixture.Friction = c.Friction;
         fixture.Restitution = c.Bounciness;
         c.Fixture = fixture;
+        c.OneWayUp = PlaneConvert.Unit(frame.LocalDirection(Vector3.Transform(Vector3.UnitY, c.Transform.Rotation)));
         c.Owner = owner;
         c.LastLayer = c.GameObject.Layer;
         c.ShapeDirty = false;

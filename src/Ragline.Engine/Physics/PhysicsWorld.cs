@@ -54,6 +54,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         _aether = new AWorld(new Vector3(0f, -9.81f, 0f).ToPlane());
         var contacts = _aether.ContactManager;
         contacts.ContactFilter = ContactFilter;
+        contacts.PreSolve = PreSolve;
         contacts.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
         contacts.CollideMultithreadThreshold = int.MaxValue;
@@ -201,6 +202,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             _stepIndex++;
             RecordStepStarts();
             var h = dt / _substeps;
+            _substepDt = h;
             for (var s = 0; s < _substeps; s++)
             {
                 LimitSpeeds();
