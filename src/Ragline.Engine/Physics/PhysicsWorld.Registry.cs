@@ -116,6 +116,10 @@ public sealed partial class PhysicsWorld
         var p = rb.Pose.Read(t.Position, t.Rotation);
         if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
         rb.Body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
+        // Awake, its contacts are looked at again at the next step: one asleep beside a sleeping partner would
+        // keep touching it from wherever it was put, and the solver would push the partner out of that contact
+        // once something woke it.
+        rb.Body.Awake = true;
         rb.PlacedStep = _stepIndex + 1;
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
