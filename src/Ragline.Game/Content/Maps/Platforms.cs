@@ -36,6 +36,8 @@ internal static class Platforms
         slab.Transform.LocalPosition = new Vector3(0f, -Thickness / 2f, 0f);
         var box = slab.AddComponent<BoxCollider>();
         box.Size = new Vector3(4f, Thickness, length);
+        // Stickmen stay solid from below: with their bodies passing up too, a ragdoll half way through a slab was
+        // caught by the parts that came out on top (soak seed 3: joint max 0.108 -> 0.202).
         box.OneWayLayers = GameLayers.HeldWeaponMask;
         Shapes.Box(root.Transform, 0f, -Thickness / 2f - 0.05f, length, Thickness + 0.1f, p.GroundBody, SceneryOrder.Platform, 0.18f);
         Shapes.Box(root.Transform, 0f, -0.08f, length, 0.16f, p.GroundTop, SceneryOrder.PlatformTop, 0.08f);
