@@ -116,6 +116,10 @@ public sealed partial class PhysicsWorld
         var p = rb.Pose.Read(t.Position, t.Rotation);
         if (rb.Pose.OutlinesStale) RebuildOutlines(rb);
         rb.Body.SetTransformIgnoreContacts(ref p, rb.Pose.Angle);
+        // Awake, its contacts are looked at again at the next step: one asleep beside a sleeping partner would
+        // keep touching it from wherever it was put, and the solver would push the partner out of that contact
+        // once something woke it.
+        rb.Body.Awake = true;
         rb.PlacedStep = _stepIndex + 1;
         rb.LastPosition = t.Position;
         rb.LastRotation = t.Rotation;
@@ -189,6 +193,7 @@ public sealed partial class PhysicsWorld
         fixture.Friction = c.Friction;
         fixture.Restitution = c.Bounciness;
         c.Fixture = fixture;
+        c.OneWayUp = PlaneConvert.Unit(frame.LocalDirection(Vector3.Transform(Vector3.UnitY, c.Transform.Rotation)));
         c.Owner = owner;
         c.LastLayer = c.GameObject.Layer;
         c.ShapeDirty = false;

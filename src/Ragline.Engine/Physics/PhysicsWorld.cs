@@ -68,6 +68,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
         var aether = new AWorld(gravity.ToPlane());
         var contacts = aether.ContactManager;
         contacts.ContactFilter = ContactFilter;
+        contacts.PreSolve = PreSolve;
         contacts.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         contacts.PositionConstraintsMultithreadThreshold = int.MaxValue;
         contacts.CollideMultithreadThreshold = int.MaxValue;
@@ -233,6 +234,7 @@ public sealed partial class PhysicsWorld : IPhysicsStepper
             _stepIndex++;
             RecordStepStarts();
             var h = dt / _substeps;
+            _substepDt = h;
             for (var s = 0; s < _substeps; s++)
             {
                 LimitSpeeds();

@@ -60,6 +60,13 @@ public static class GameLayers
     /// <summary>Weapon bodies held by the tutorial's fighters, in the order of <see cref="FreeForAllFighters"/>.</summary>
     public static readonly int[] FreeForAllWeapons = [25, 26, 27];
 
+    /// <summary>
+    /// The layers of held weapons, thrown ones included, as a mask: they meet the floating platforms from above
+    /// only, so a blade raised under one passes up through it instead of pinning the wrist against its underside.
+    /// </summary>
+    public static readonly int HeldWeaponMask = (1 << PlayerWeapon) | (1 << EnemyWeapon) | (1 << FreeForAllWeapons[0])
+        | (1 << FreeForAllWeapons[1]) | (1 << FreeForAllWeapons[2]);
+
     /// <summary>The layer of a weapon held by a stickman whose body is on <paramref name="bodyLayer"/>; −1 for none of the sides.</summary>
     public static int HeldWeaponLayer(int bodyLayer)
     {

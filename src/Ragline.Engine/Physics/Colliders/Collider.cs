@@ -18,6 +18,7 @@ public abstract class Collider : Component
     private float _bounciness;
     private Vector3 _center;
     private int _group;
+    private int _oneWayLayers;
 
     internal PhysicsWorld? Physics;
     internal int Id = -1;
@@ -31,6 +32,9 @@ public abstract class Collider : Component
     internal Vector3 LastPosition;
     internal Quaternion LastRotation;
     internal readonly List<Transform> Watched = new(2);
+
+    /// <summary>The object's up in the plane when the shape was built, in the 2D frame of the body it is built on.</summary>
+    internal nkast.Aether.Physics2D.Common.Vector2 OneWayUp;
 
     /// <summary>The colliders this one has an ignore rule with; null when none.</summary>
     internal List<Collider>? IgnoredWith;
@@ -59,6 +63,23 @@ public abstract class Collider : Component
             if (_group == value) return;
             _group = value;
             Physics?.Refilter(this);
+        }
+    }
+
+    /// <summary>
+    /// Layers (a mask) that meet this collider from above only, as a one-way platform: a collider on one of them
+    /// pushes against it only while it lies on or comes down onto its top face (the face its object's up points
+    /// out of); touching from below or from the sides, or lying deep inside it, it passes through. Decided anew
+    /// at every contact update. Default 0: solid from every side to every layer.
+    /// </summary>
+    public int OneWayLayers
+    {
+        get => _oneWayLayers;
+        set
+        {
+            if (_oneWayLayers == value) return;
+            _oneWayLayers = value;
+            if (Owner?.Body != null) Owner.Body.Awake = true;
         }
     }
 

@@ -26,6 +26,13 @@ internal readonly struct BodyFrame
         return new AVector2(_cos * d.X + _sin * d.Y, -_sin * d.X + _cos * d.Y);
     }
 
+    /// <summary>A world direction in the frame's axes (its depth component dropped).</summary>
+    public AVector2 LocalDirection(Vector3 world)
+    {
+        var d = world.ToPlane();
+        return new AVector2(_cos * d.X + _sin * d.Y, -_sin * d.X + _cos * d.Y);
+    }
+
     /// <summary>Squared in-plane distance of a world point from the frame's origin.</summary>
     public float DistanceSquared(Vector3 world)
     {

@@ -6,8 +6,8 @@ using Ragline.Game.Match;
 namespace Ragline.Game.Content.Maps;
 
 /// <summary>
-/// Floating platform templates: a slab with a coloured top, standing ground for stickmen. The root is the
-/// middle of the slab's top surface.
+/// Floating platform templates: a slab with a coloured top, standing ground for stickmen, which held weapons
+/// meet from above only. The root is the middle of the slab's top surface.
 /// </summary>
 internal static class Platforms
 {
@@ -34,7 +34,11 @@ internal static class Platforms
         root.AddComponent<FlyGround>().flyGroundSize = length / 2f - 0.5f;
         var slab = new GameObject("Slab", root.Transform) { Layer = GameLayers.Ground, Tag = GameTags.Ground };
         slab.Transform.LocalPosition = new Vector3(0f, -Thickness / 2f, 0f);
-        slab.AddComponent<BoxCollider>().Size = new Vector3(4f, Thickness, length);
+        var box = slab.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4f, Thickness, length);
+        // Stickmen stay solid from below: with their bodies passing up too, a ragdoll half way through a slab was
+        // caught by the parts that came out on top (soak seed 3: joint max 0.108 -> 0.202).
+        box.OneWayLayers = GameLayers.HeldWeaponMask;
         Shapes.Box(root.Transform, 0f, -Thickness / 2f - 0.05f, length, Thickness + 0.1f, p.GroundBody, SceneryOrder.Platform, 0.18f);
         Shapes.Box(root.Transform, 0f, -0.08f, length, 0.16f, p.GroundTop, SceneryOrder.PlatformTop, 0.08f);
         // A rough underside so a slab reads as a floating island, not a shelf.
