@@ -53,6 +53,7 @@ public partial class StickmanLamChoVui
         if (mainCamera != null) mainCamera.Transform.Position = new Vector3(CameraDepth, 0f, WaveZ(0));
 
         WarmUpSpawns();
+        BuildPlayerAhead();
         InvisibleWall = currentPlayingMap.Edge;
         if (InvisibleWall != null)
         {
@@ -105,7 +106,7 @@ public partial class StickmanLamChoVui
             return;
         }
 
-        var go = Instantiate(playerPrefab, position, Quaternion.Identity);
+        var go = TakePlayer(playerPrefab, position);
         player = go.GetComponent<CharacterInformation>();
         if (player == null)
         {
@@ -178,6 +179,7 @@ public partial class StickmanLamChoVui
     {
         StopCoroutine(_delaySpawnPlayer);
         _delaySpawnPlayer = null;
+        DiscardPlayerAhead();
         if (player != null) Retire(player.GameObject);
         player = null;
         aiPlayer = null;
