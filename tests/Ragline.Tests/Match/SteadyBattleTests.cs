@@ -59,8 +59,8 @@ public class SteadyBattleTests : GameTest
             ?? player.characterWeaponController!.currentCharWeapon!.equipingWeapon!;
         var frame = 0;
         // Each frame, what an enemy's landed hit does: the damage (at most one every hit interval), which runs the
-        // player's power gauge, and the victim listed and passed through for the re-hit delay (the delays
-        // overlapping, one in three emptying the list a step later).
+        // player's power gauge, the victim listed and passed through for the re-hit delay (the delays
+        // overlapping, one in three emptying the list a step later), and now and then a stun.
         void HitFrame()
         {
             frame++;
@@ -68,6 +68,7 @@ public class SteadyBattleTests : GameTest
             weapon.listHitInfos.Add(player);
             weapon.WaitForResetListHItInfo(frame % 3 == 0 ? 0f : 0.25f);
             weapon.coolDownDamageable(weapon.cols, player.cols, 0.2f + frame % 4 * 0.05f);
+            if (frame % 7 == 0) player.Stun(0.15f + frame % 3 * 0.1f);
             f.Frames(1);
         }
 
@@ -84,5 +85,7 @@ public class SteadyBattleTests : GameTest
         Assert.Equal(0, allocated);
         Assert.True(player.characterHealth.currentHealth < health - 50f, $"health {player.characterHealth.currentHealth}");
         Assert.True(weapon.listHitInfos.Count < 20, $"{weapon.listHitInfos.Count} listed");
+        f.Seconds(0.5f);
+        Assert.False(player.isStun);
     }
 }
