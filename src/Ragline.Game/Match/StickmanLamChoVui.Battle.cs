@@ -53,7 +53,6 @@ public partial class StickmanLamChoVui
         if (mainCamera != null) mainCamera.Transform.Position = new Vector3(CameraDepth, 0f, WaveZ(0));
 
         WarmUpSpawns();
-        BuildPlayerAhead();
         InvisibleWall = currentPlayingMap.Edge;
         if (InvisibleWall != null)
         {
@@ -106,7 +105,7 @@ public partial class StickmanLamChoVui
             return;
         }
 
-        var go = TakePlayer(playerPrefab, position);
+        var go = Instantiate(playerPrefab, position, Quaternion.Identity);
         player = go.GetComponent<CharacterInformation>();
         if (player == null)
         {
@@ -179,7 +178,6 @@ public partial class StickmanLamChoVui
     {
         StopCoroutine(_delaySpawnPlayer);
         _delaySpawnPlayer = null;
-        DiscardPlayerAhead();
         if (player != null) Retire(player.GameObject);
         player = null;
         aiPlayer = null;
