@@ -14,6 +14,7 @@ public partial class CharacterInformation
     protected override void Update()
     {
         var dt = Time.DeltaTime;
+        if (_stunEnds.Count > 0) EndStuns();
         if (!isAlive) isFallen = -10f;
         CheckGrounded();
         isFallen += dt;

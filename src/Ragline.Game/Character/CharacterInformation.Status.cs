@@ -14,6 +14,7 @@ public partial class CharacterInformation
     /// <summary>Seconds for one sweep of the stunned head from one side to the other.</summary>
     private const float HeadWobbleSweep = 0.2f;
 
+    private readonly List<float> _stunEnds = new(2);
     private bool _headWobble;
     private float _headWobbleTime;
 
@@ -44,12 +45,22 @@ public partial class CharacterInformation
         _headWobbleTime = 0f;
         isStun = true;
         Particles?.PlayStunEffect(time);
-        StartCoroutine(IeStun(time));
+        // A countdown per stun, on the scaled frame clock: stuns come with hits and start no routine.
+        _stunEnds.Add(Time.FrameTime + time);
     }
 
-    private IEnumerator IeStun(float time)
+    /// <summary>In the frame phase: a countdown that has ended clears the stun.</summary>
+    private void EndStuns()
     {
-        yield return new WaitForSeconds(time);
+        var ended = false;
+        for (var i = _stunEnds.Count - 1; i >= 0; i--)
+        {
+            if (Time.FrameTime < _stunEnds[i]) continue;
+            _stunEnds.RemoveAt(i);
+            ended = true;
+        }
+
+        if (!ended) return;
         isStun = false;
         _headWobble = false;
         if (renderHead != null) renderHead.LocalPosition = HeadRest;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Ragline.Engine.Core;
 using Ragline.Engine.Timing;
@@ -19,10 +18,7 @@ public partial class IngameUI
     /// <summary>Seconds of the number's pop when the gauge changes.</summary>
     public const float PowPopSeconds = 0.4f;
 
-    private static readonly WaitForSeconds GaugeStep = new(GaugeStepSeconds);
-
-    private Routine? _barRoutine;
-    private Routine? _numberRoutine;
+    private GaugeRun _gauge;
     private Vector2Tween? _powPop;
 
     public ProgressBar? powSlider;
@@ -46,9 +42,9 @@ public partial class IngameUI
             _powPop.Restart();
         }
 
-        StopGauge();
-        _barRoutine = StartCoroutine(IeBar(oldPow, newPow, maxPow));
-        _numberRoutine = StartCoroutine(IeNumber(oldPow, newPow));
+        _gauge = new GaugeRun(oldPow, newPow, maxPow);
+        IeBar();
+        IeNumber();
     }
 
     /// <summary>
@@ -72,34 +68,41 @@ public partial class IngameUI
         return (int)MathF.Round(oldPow + step * k, MidpointRounding.ToEven);
     }
 
-    private IEnumerator IeBar(int oldPow, int newPow, int maxPow)
+    protected override void Update()
     {
-        for (var k = 1; k <= GaugeSteps; k++)
+        // A step every GaugeStepSeconds of scaled time, at most one a frame; the run ends a step after the last.
+        if (!_gauge.Running || Time.FrameTime < _gauge.NextAt) return;
+        if (_gauge.Step == GaugeSteps)
         {
-            SetBar(BarStep(oldPow, newPow, maxPow, k));
-            yield return GaugeStep;
+            _gauge.Running = false;
+            return;
         }
 
-        _barRoutine = null;
+        _gauge.Step++;
+        IeBar();
+        IeNumber();
     }
 
-    private IEnumerator IeNumber(int oldPow, int newPow)
+    /// <summary>Shows the bar at the run's current step and sets when the next is due.</summary>
+    private void IeBar()
     {
-        for (var k = 1; k <= GaugeSteps; k++)
-        {
-            SetNumber(NumberStep(oldPow, newPow, k));
-            yield return GaugeStep;
-        }
-
-        _numberRoutine = null;
+        SetBar(BarStep(_gauge.OldPow, _gauge.NewPow, _gauge.MaxPow, _gauge.Step));
+        _gauge.NextAt = Time.FrameTime + GaugeStepSeconds;
     }
 
-    private void StopGauge()
+    private void IeNumber() => SetNumber(NumberStep(_gauge.OldPow, _gauge.NewPow, _gauge.Step));
+
+    private void StopGauge() => _gauge.Running = false;
+
+    /// <summary>A gauge run from one value to the next: the step shown and when the next is due.</summary>
+    private struct GaugeRun(int oldPow, int newPow, int maxPow)
     {
-        StopCoroutine(_barRoutine);
-        StopCoroutine(_numberRoutine);
-        _barRoutine = null;
-        _numberRoutine = null;
+        public readonly int OldPow = oldPow;
+        public readonly int NewPow = newPow;
+        public readonly int MaxPow = maxPow;
+        public int Step = 1;
+        public float NextAt;
+        public bool Running = true;
     }
 
     private void SetGauge(float fill, int number)

@@ -21,11 +21,14 @@ public partial class Weapon
 
     private static readonly Vector3 Depth = new(-1f, 0f, 0f);
 
+    private readonly HitTimers _hitTimers = new();
+
     /// <summary>Degrees of misalignment the torque lets be; none for most kinds.</summary>
     protected virtual float AlignDeadZone => 0f;
 
     protected override void FixedUpdate()
     {
+        if (_hitTimers.TakeStepEmpty()) listHitInfos.Clear();
         if (owner == null) return;
         var rb = body;
         if (rb == null || rb.IsKinematic) return;
@@ -62,7 +65,7 @@ public partial class Weapon
         {
             if (Listed(victim)) return false;
             listHitInfos.Add(victim);
-            if (rules.Reset == HitListReset.Cooldown) StartCoroutine(WaitForResetListHItInfo(user.GetDamageCoolDown()));
+            if (rules.Reset == HitListReset.Cooldown) WaitForResetListHItInfo(user.GetDamageCoolDown());
         }
 
         var damage = user.GetDamageWeapon();
@@ -73,9 +76,9 @@ public partial class Weapon
         if (rules.ShakeTwice) Shake(p, rules.Shake);
 
         var struck = part.health?.info ?? victim;
-        StartCoroutine(coolDownDamageable(cols, struck.cols, user.GetDamageCoolDown()));
+        coolDownDamageable(cols, struck.cols, user.GetDamageCoolDown());
         if (rules.ReportDamage) user.DealDamage(user.GetDamageWeapon(), user.GetDamageType());
-        if (rules.Reset == HitListReset.NextStep) StartCoroutine(WaitForResetListHItInfo(0f));
+        if (rules.Reset == HitListReset.NextStep) WaitForResetListHItInfo(0f);
 
         var stun = rules.Stuns ? StunOnHit() : 0f;
         if (stun > 0f) victim.Stun(stun);
@@ -107,29 +110,20 @@ public partial class Weapon
         camera.AddShake(kick);
     }
 
-    /// <summary>Empties the recent-victim list one physics step and then <paramref name="time"/> seconds later.</summary>
-    public IEnumerator WaitForResetListHItInfo(float time)
-    {
-        yield return WaitForFixedUpdate.Instance;
-        if (time > 0f) yield return new WaitForSeconds(time);
-        listHitInfos.Clear();
-    }
+    /// <summary>
+    /// Empties the recent-victim list one physics step and then <paramref name="time"/> seconds of scaled time
+    /// later. Each call empties the whole list at its own moment.
+    /// </summary>
+    public void WaitForResetListHItInfo(float time) => _hitTimers.EmptyListAfter(World.Time.FrameTime, time);
 
-    /// <summary>Lets the two sets of colliders pass through each other for <paramref name="time"/> seconds.</summary>
-    public IEnumerator coolDownDamageable(IReadOnlyList<Collider> cols1, IReadOnlyList<Collider> cols2, float time)
-    {
-        var physics = PhysicsWorld.For(World);
-        SetIgnored(physics, cols1, cols2, true);
-        yield return new WaitForSeconds(time);
-        SetIgnored(physics, cols1, cols2, false);
-    }
+    /// <summary>Lets the two sets of colliders pass through each other for <paramref name="time"/> seconds of scaled time.</summary>
+    public void coolDownDamageable(IReadOnlyList<Collider> cols1, IReadOnlyList<Collider> cols2, float time) =>
+        _hitTimers.PassThroughFor(PhysicsWorld.For(World), cols1, cols2, World.Time.FrameTime, time);
 
-    private static void SetIgnored(PhysicsWorld physics, IReadOnlyList<Collider> a, IReadOnlyList<Collider> b, bool ignore)
+    protected override void Update()
     {
-        for (var i = 0; i < a.Count; i++)
-        {
-            for (var j = 0; j < b.Count; j++) physics.IgnoreCollision(a[i], b[j], ignore);
-        }
+        if (_hitTimers.Idle) return;
+        if (_hitTimers.Tick(PhysicsWorld.For(World), World.Time.FrameTime)) listHitInfos.Clear();
     }
 
     /// <summary>
