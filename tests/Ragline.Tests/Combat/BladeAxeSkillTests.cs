@@ -1,6 +1,7 @@
 using Ragline.Engine.Core;
 using Ragline.Game.Character;
 using Ragline.Game.Combat;
+using Ragline.Game.Content.Weapons;
 using Ragline.Game.Control;
 using Ragline.Tests.Support;
 
@@ -70,9 +71,9 @@ public class BladeAxeSkillTests : GameTest
         if (skill == 3) Assert.False(blade.circleSkill3!.ActiveSelf);
     }
 
-    private static (KindFixture K, CharacterWeapon_Axe Axe, CharacterInformation[] Enemies) Flight(int enemies)
+    private static (KindFixture K, CharacterWeapon_Axe Axe, CharacterInformation[] Enemies) Flight(int enemies, bool gravity = false)
     {
-        var k = new KindFixture("Axe");
+        var k = new KindFixture("Axe", gravity);
         var list = new CharacterInformation[enemies];
         for (var i = 0; i < enemies; i++)
         {
@@ -155,5 +156,25 @@ public class BladeAxeSkillTests : GameTest
         k.F.World.Time.TimeScale = 1f;
         k.RunMoves(8f);
         Assert.Equal(CharacterWeapon_Axe.StrikeCount, axe.Struck.Count);
+    }
+
+    [Fact]
+    public void Under_gravity_the_flying_axe_keeps_to_its_path_and_never_sinks_below_the_ground()
+    {
+        var (k, axe, _) = Flight(2, gravity: true);
+        var body = axe.weapon!.body!;
+        var lowest = float.MaxValue;
+        var fastestFall = 0f;
+        k.RunMoves(8f, _ =>
+        {
+            if (axe.Struck.Count >= CharacterWeapon_Axe.StrikeCount) return;
+            lowest = MathF.Min(lowest, body.Position.Y);
+            fastestFall = MathF.Max(fastestFall, -body.Velocity.Y);
+        });
+
+        Assert.Equal(CharacterWeapon_Axe.StrikeCount, axe.Struck.Count);
+        // The fixture's ground top is at 0; the haft and head are about 1.7 long.
+        Assert.True(lowest > -(AxeBody.HeadX + 0.5f), $"the axe went down to {lowest:0.00}");
+        Assert.True(fastestFall < 1f, $"the axe fell at {fastestFall:0.0} units/s");
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Ragline.Game.Combat;
+using Ragline.Game.Content;
+using Ragline.Game.Content.Maps;
 using Ragline.Tests.Support;
 
 namespace Ragline.Tests.Combat;
@@ -103,6 +105,37 @@ public class HammerThrowTests : GameTest
         Assert.False(user.thrown);
         Assert.NotNull(user.holdWeaponJoint);
         Assert.True(Vector3.Distance(user.weapon!.Transform.Position, user.rightHand!.Position) < 1f);
+    }
+
+    [Fact]
+    public void Thrown_low_while_its_layer_passes_through_the_ground_the_hammer_sinks_no_deeper_than_its_length()
+    {
+        var ground = MapLayout.GroundTop;
+        var k = new KindFixture("Hammer", gravity: true, y: ground);
+        k.F.AddStaticBox("ArenaGround", new Vector3(0f, ground - 0.5f, 0f), new Vector3(4f, 1f, 400f), GameLayers.Ground, GameTags.Ground);
+        var user = (CharacterWeapon_Hammer)k.User;
+        k.F.Seconds(0.5f);
+        // Another weapon of the side in a through-ground move switches the whole layer pair off.
+        k.F.Physics.IgnoreLayerCollision(GameLayers.Ground, GameLayers.PlayerWeapon);
+        // Just thrown from a stickman lying on the ground, the hammer heads down along it.
+        user.canPlaySkill2 = true;
+        user.first = user.first1 = user.first2 = true;
+        user.sincePlaySkill2 = 1.1f;
+        user.fightingStatus = Fighting_Status.skill2;
+        user.thrown = true;
+        Ragline.Engine.Core.Component.Destroy(user.holdWeaponJoint!);
+        user.holdWeaponJoint = null;
+        var hammer = user.weapon!.body!;
+        hammer.Position = new Vector3(0f, ground + 0.3f, -1.5f);
+        hammer.Velocity = new Vector3(0f, -20f, -6f);
+        var lowest = float.MaxValue;
+        k.RunMoves(10f, _ =>
+        {
+            if (user.thrown) lowest = MathF.Min(lowest, hammer.Position.Y);
+        });
+
+        Assert.True(lowest > ground - CharacterWeapon_Hammer.ThrownSinkDepth - 0.3f, $"the hammer went down to {lowest:0.00}");
+        Assert.NotNull(user.holdWeaponJoint);
     }
 
     [Theory]

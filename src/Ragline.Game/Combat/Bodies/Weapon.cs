@@ -85,6 +85,7 @@ public partial class Weapon : Component
         if (rb == null) return;
         rb.IsKinematic = isKinematic;
         rb.ContinuousCollision = true;
+        if (!isKinematic) stuckInGround = false;
     }
 
     /// <summary>Puts every collider on <paramref name="layer"/>; the root keeps its own layer.</summary>

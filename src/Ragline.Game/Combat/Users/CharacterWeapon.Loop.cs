@@ -60,7 +60,7 @@ public partial class CharacterWeapon
     /// </summary>
     protected void ReleaseStuckWeapon()
     {
-        if (equipingWeapon?.body is { IsKinematic: true }) equipingWeapon.SetKinematicWeapon(false);
+        if (equipingWeapon is { stuckInGround: true }) equipingWeapon.SetKinematicWeapon(false);
     }
 
     /// <summary>Whether this kind has the action <paramref name="action"/>.</summary>

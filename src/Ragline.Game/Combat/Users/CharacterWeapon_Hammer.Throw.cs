@@ -2,6 +2,7 @@ using System.Numerics;
 using Ragline.Engine.Mathematics;
 using Ragline.Engine.Physics;
 using Ragline.Game.Audio;
+using Ragline.Game.Content.Maps;
 
 namespace Ragline.Game.Combat;
 
@@ -78,6 +79,8 @@ public partial class CharacterWeapon_Hammer
                 first2 = true;
                 Throw(hammer, h);
             }
+
+            KeepOnGround(hammer);
         }
         else
         {
@@ -104,6 +107,18 @@ public partial class CharacterWeapon_Hammer
 
         thrown = true;
         SoundContronller.instane(World)?.PlaySoundBua2_2(info?.source);
+    }
+
+    /// <summary>Units the thrown hammer may sink below the ground top: about its own length.</summary>
+    public const float ThrownSinkDepth = 1.5f;
+
+    // The thrown hammer shares its layer with every weapon of its side, and one of them may have switched
+    // ground collisions off for its move; the hammer then fell through the ground until it flew back.
+    private static void KeepOnGround(Rigidbody hammer)
+    {
+        var floor = MapLayout.GroundTop - ThrownSinkDepth;
+        if (hammer.Position.Y >= floor || hammer.Velocity.Y >= 0f) return;
+        hammer.Velocity = hammer.Velocity with { Y = 0f };
     }
 
     // Every step of the return: straight at the hand, weightless, passing through bodies and walls.
