@@ -69,17 +69,7 @@ public partial class IngameUI
             label_Missions[i] = line;
         }
 
-        btnSetting = root.Add(new Button("II", new Vector2(60f, 60f), 28f)
-        {
-            Name = "Setting",
-            Anchor = Anchor.TopRight,
-            Pivot = new Vector2(1f, 0f),
-            LocalPosition = new Vector2(-HudStyle.Margin, HudStyle.Margin),
-            Key = Engine.Input.Key.Escape,
-        });
-        btnSetting.SetColors(Color.FromBytes(52, 60, 84, 230));
-        btnSetting.Background!.Border = 16f;
-        btnSetting.Clicked += _ => ClickSetting();
+        btnSetting = root.Add(HudStyle.NewPauseButton("Setting", ClickSetting));
 
         var controls = Controls = ControlButtons.Build(root, controller, keys);
         keys.Changed += () => controls.Refresh(keys);

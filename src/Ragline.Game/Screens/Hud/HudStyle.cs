@@ -43,4 +43,21 @@ public static class HudStyle
         EffectColor = Ink,
         EffectDistance = MathF.Max(1.5f, fontSize * 0.07f),
     };
+
+    /// <summary>The "II" button in the top right corner that pauses a fight (Escape presses it too).</summary>
+    public static Button NewPauseButton(string name, Action onClick)
+    {
+        var button = new Button("II", new Vector2(60f, 60f), 28f)
+        {
+            Name = name,
+            Anchor = Anchor.TopRight,
+            Pivot = new Vector2(1f, 0f),
+            LocalPosition = new Vector2(-Margin, Margin),
+            Key = Engine.Input.Key.Escape,
+        };
+        button.SetColors(Color.FromBytes(52, 60, 84, 230));
+        button.Background!.Border = 16f;
+        button.Clicked += _ => onClick();
+        return button;
+    }
 }

@@ -50,17 +50,7 @@ public sealed class VersusScoreUI : GameUI
         lbBanner = panel.Add(HudStyle.NewLabel("", 64f, "Banner", HudStyle.Gold));
         lbBanner.LocalPosition = new Vector2(0f, -150f);
 
-        btnPause = panel.Add(new Button("II", new Vector2(60f, 60f), 28f)
-        {
-            Name = "Pause",
-            Anchor = Anchor.TopRight,
-            Pivot = new Vector2(1f, 0f),
-            LocalPosition = new Vector2(-HudStyle.Margin, HudStyle.Margin),
-            Key = Engine.Input.Key.Escape,
-        });
-        btnPause.SetColors(Color.FromBytes(52, 60, 84, 230));
-        btnPause.Background!.Border = 16f;
-        btnPause.Clicked += _ => ClickPause();
+        btnPause = panel.Add(HudStyle.NewPauseButton("Pause", ClickPause));
 
         for (var i = 0; i < VersusMatch.Players; i++)
         {
