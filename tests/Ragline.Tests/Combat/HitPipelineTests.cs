@@ -75,6 +75,23 @@ public class HitPipelineTests : GameTest
     }
 
     [Fact]
+    public void A_weapon_out_of_play_keeps_no_victims_and_lets_nothing_pass_through()
+    {
+        // A weapon swapped for a pickup or put away runs no frames that would end its waits.
+        var s = new SwordFixture();
+        var enemy = EnemyInReach(s);
+        var weapon = s.Sword.weapon!;
+        weapon.GameObject.SetActive(false);
+
+        weapon.listHitInfos.Add(enemy);
+        weapon.WaitForResetListHItInfo(0.25f);
+        weapon.coolDownDamageable(weapon.cols, enemy.cols, 0.25f);
+
+        Assert.Empty(weapon.listHitInfos);
+        Assert.False(s.Physics.GetIgnoreCollision(weapon.cols[0], enemy.cols[0]));
+    }
+
+    [Fact]
     public void An_idle_or_loose_weapon_deals_nothing()
     {
         var s = new SwordFixture();

@@ -112,13 +112,29 @@ public partial class Weapon
 
     /// <summary>
     /// Empties the recent-victim list one physics step and then <paramref name="time"/> seconds of scaled time
-    /// later. Each call empties the whole list at its own moment.
+    /// later. Each call empties the whole list at its own moment. A weapon out of play (dropped, swapped for a
+    /// pickup, destroyed) runs no steps or frames to reach those moments: its list empties at once.
     /// </summary>
-    public void WaitForResetListHItInfo(float time) => _hitTimers.EmptyListAfter(World.Time.FrameTime, time);
+    public void WaitForResetListHItInfo(float time)
+    {
+        if (!IsActiveAndEnabled)
+        {
+            listHitInfos.Clear();
+            return;
+        }
 
-    /// <summary>Lets the two sets of colliders pass through each other for <paramref name="time"/> seconds of scaled time.</summary>
-    public void coolDownDamageable(IReadOnlyList<Collider> cols1, IReadOnlyList<Collider> cols2, float time) =>
+        _hitTimers.EmptyListAfter(World.Time.FrameTime, time);
+    }
+
+    /// <summary>
+    /// Lets the two sets of colliders pass through each other for <paramref name="time"/> seconds of scaled time.
+    /// Nothing for a weapon out of play: its colliders touch nothing, and no frame of its would end the wait.
+    /// </summary>
+    public void coolDownDamageable(IReadOnlyList<Collider> cols1, IReadOnlyList<Collider> cols2, float time)
+    {
+        if (!IsActiveAndEnabled) return;
         _hitTimers.PassThroughFor(PhysicsWorld.For(World), cols1, cols2, World.Time.FrameTime, time);
+    }
 
     protected override void Update()
     {
