@@ -72,7 +72,7 @@ public sealed class EndToEndTests : GameTest
 
                 Assert.False(saved.Length == 0, $"save replay printed no check line: {Text(output)}");
                 seen.Add((Menu, Until(screen, game, output, Menu, () => screen.Click(820, 610))));
-                Assert.False(game.HasExited, $"the game ended on its own: {Text(output)}");
+                StillRunning(game, output, "on its own");
             }
             finally
             {
@@ -111,7 +111,7 @@ public sealed class EndToEndTests : GameTest
         PngDecoder.Picture last;
         do
         {
-            Assert.False(game.HasExited, $"the game ended before the loader showed: {Text(output)}");
+            StillRunning(game, output, "before the loader showed");
             Signal(game, "STOP", output);
             try
             {
@@ -138,7 +138,7 @@ public sealed class EndToEndTests : GameTest
         using var kill = Process.Start(new ProcessStartInfo("kill", $"-{signal} {game.Id}") { UseShellExecute = false, RedirectStandardError = true })!;
         var errors = kill.StandardError.ReadToEnd();
         kill.WaitForExit();
-        Assert.False(game.HasExited, $"the game ended before the loader showed: {Text(output)}");
+        StillRunning(game, output, "before the loader showed");
         Assert.True(kill.ExitCode == 0, $"kill -{signal} {game.Id} failed with {kill.ExitCode}: {errors}");
     }
 
@@ -170,7 +170,7 @@ public sealed class EndToEndTests : GameTest
         PngDecoder.Picture last;
         do
         {
-            Assert.False(game.HasExited, $"the game ended before the {expected.Name} showed: {Text(output)}");
+            StillRunning(game, output, $"before the {expected.Name} showed");
             last = screen.Capture();
             if (expected.Matches(last) && (also == null || also(last))) return (true, last);
             Thread.Sleep(100);
@@ -187,11 +187,17 @@ public sealed class EndToEndTests : GameTest
         {
             var line = Text(output).Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal));
             if (line != null) return line;
-            Assert.False(game.HasExited, $"the game ended before printing '{start}': {Text(output)}");
+            StillRunning(game, output, $"before printing '{start}'");
             Thread.Sleep(100);
         }
 
         return "";
+    }
+
+    /// <summary>Fails, with the game's exit code and everything it printed, once the game has ended.</summary>
+    private static void StillRunning(Process game, StringBuilder output, string when)
+    {
+        if (game.HasExited) Assert.Fail($"the game ended {when}, with exit code {game.ExitCode}: {Text(output)}");
     }
 
     private static string Text(StringBuilder output)
