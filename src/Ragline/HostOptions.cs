@@ -26,6 +26,7 @@ public sealed class HostOptions
           --replay FILE      play a replay back in the window, through the same frames, then exit
           --hat N[:L]        with --dev: wear hat order N (1 to 6) at level L (1 to 3, default 3) in battle
           --coat N[:L]       with --dev: wear coat order N (1 to 6) at level L (1 to 3, default 3) in battle
+          --hold-loader S    keep the start-up loader on screen S seconds (up to 60) before it loads, to see it
           --help             show this text
         """;
 
@@ -66,6 +67,9 @@ public sealed class HostOptions
     /// <summary>With <see cref="Dev"/>: the coat (order, level) the player wears in battle instead of the equipped one.</summary>
     public (int Order, int Level)? Coat { get; private init; }
 
+    /// <summary>Seconds the start-up loader stays on screen before it loads the game; null for none.</summary>
+    public float? HoldLoader { get; private init; }
+
     public bool Help { get; private init; }
 
     /// <summary>Where to save a replay of the battle (with --level).</summary>
@@ -86,6 +90,7 @@ public sealed class HostOptions
     {
         ArgumentNullException.ThrowIfNull(args);
         int? frames = null, seed = null, level = null, weapon = null;
+        float? holdLoader = null;
         string? screenshot = null, dataDir = null, levels = null, record = null, replay = null;
         (int Order, int Level)? hat = null, coat = null;
         bool gallery = false, sounds = false, demo = false, sandbox = false, help = false, dev = false;
@@ -156,6 +161,9 @@ public sealed class HostOptions
                     NoValue(arg, inline);
                     sandbox = true;
                     break;
+                case "--hold-loader":
+                    holdLoader = Seconds(arg, Value(args, ref i, arg, inline));
+                    break;
                 case "--help" or "-h":
                     NoValue(arg, inline);
                     help = true;
@@ -188,6 +196,7 @@ public sealed class HostOptions
             Weapon = weapon,
             Hat = hat,
             Coat = coat,
+            HoldLoader = holdLoader,
             Help = help,
             RecordPath = record,
             ReplayPath = replay,
@@ -256,6 +265,11 @@ public sealed class HostOptions
 
         throw new HostOptionsException($"Option '{name}' needs an order from 1 to {orders}, optionally ':' and a level from 1 to {levels} (as 4 or 4:2), not '{text}'.");
     }
+
+    private static float Seconds(string name, string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0f && v <= 60f
+            ? v
+            : throw new HostOptionsException($"Option '{name}' needs seconds above 0 and up to 60, not '{text}'.");
 
     private static int PositiveInt(string name, string text)
     {

@@ -103,7 +103,8 @@ public static class Program
             if (options.Hat != null || options.Coat != null) Ragline.Game.Match.DeveloperOutfit.Use(host.World, options.Hat ?? (0, 0), options.Coat ?? (0, 0));
             // --level is the developer's way straight into a battle; a player comes in through the loader and the menu.
             if (options.Level is { } start) Ragline.Game.GameBootstrap.StartBattle(host.World, ui, start, levels, options.Dev, events, host.RequestClose, options.Weapon ?? 0);
-            else Ragline.Game.GameBootstrap.Start(host.World, ui, levels, options.Dev, events, host.RequestClose, options.Weapon ?? 0);
+            else Ragline.Game.GameBootstrap.Start(host.World, ui, levels, options.Dev, events, host.RequestClose, options.Weapon ?? 0)
+                .holdSeconds = options.HoldLoader ?? 0f;
         }
 
         FrameTimeOverlay.Install(host);

@@ -23,7 +23,14 @@ public class GameLoader : Component
     /// <summary>The loader's screen; it goes with the loader.</summary>
     public Panel? panel;
 
+    /// <summary>
+    /// Unscaled seconds the loader stays up, its bar empty, before it starts the load; 0, the game's own, starts at
+    /// once. The host's --hold-loader sets it, for a run that must see the loader however fast the load is.
+    /// </summary>
+    public float holdSeconds;
+
     private SceneLoad? _load;
+    private float _held;
 
     /// <summary>The scene being opened; null before the load starts.</summary>
     public string? Opening => _load?.SceneName;
@@ -44,11 +51,22 @@ public class GameLoader : Component
 
     protected override void Start()
     {
-        _load = World.Scenes.LoadAsync(ChooseScene(World));
+        if (holdSeconds <= 0f) BeginLoad();
         ShowProgress();
     }
 
-    protected override void Update() => ShowProgress();
+    protected override void Update()
+    {
+        if (_load == null)
+        {
+            _held += Time.UnscaledDeltaTime;
+            if (_held >= holdSeconds) BeginLoad();
+        }
+
+        ShowProgress();
+    }
+
+    private void BeginLoad() => _load = World.Scenes.LoadAsync(ChooseScene(World));
 
     protected override void OnDestroy() => panel?.Parent?.Remove(panel);
 

@@ -61,6 +61,20 @@ public sealed class HostStartupTests : GameTest
     }
 
     [Theory]
+    [InlineData("0")]
+    [InlineData("61")]
+    [InlineData("-1")]
+    [InlineData("soon")]
+    public void A_bad_loader_hold_is_refused_with_the_usage(string seconds)
+    {
+        var run = Start(null, ["--hold-loader", seconds]);
+        Assert.True(run.ExitCode == 2, $"exited with {run.ExitCode}: {run.Errors}");
+        NoStackTrace(run);
+        Assert.StartsWith($"Option '--hold-loader' needs seconds above 0 and up to 60, not '{seconds}'.", run.Errors.TrimStart());
+        Assert.Contains("--hold-loader S", run.Errors);
+    }
+
+    [Theory]
     [InlineData(new[] { "--coat", "2" }, "Option '--coat' is a developer option: it needs --dev.")]
     [InlineData(new[] { "--dev", "--hat", "7" }, "Option '--hat' needs an order from 1 to 6, optionally ':' and a level from 1 to 3 (as 4 or 4:2), not '7'.")]
     [InlineData(new[] { "--dev", "--coat=3:0" }, "Option '--coat' needs an order from 1 to 6")]

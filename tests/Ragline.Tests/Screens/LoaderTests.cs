@@ -45,6 +45,25 @@ public class LoaderTests : GameTest
     }
 
     [Fact]
+    public void A_held_loader_stays_up_with_an_empty_bar_for_its_seconds_and_then_loads_as_usual()
+    {
+        using var f = new BattleFixture(withUi: true, buildScene: false);
+        f.Store.SetInt("TutorialCompleted", 1);
+        var loader = Ragline.Game.GameBootstrap.Start(f.World, f.Ui);
+        loader.holdSeconds = 0.5f;
+
+        // Half a second of 1/60 s frames, less one: still the loader, nothing loading.
+        HudFrames.Frames(f, 29);
+        Assert.Equal("Loader", f.World.Scenes.ActiveScene);
+        Assert.Null(loader.Opening);
+        Assert.Equal(0f, loader.sprLoad!.Width);
+
+        for (var i = 0; i < 10 && f.World.Scenes.ActiveScene == "Loader"; i++) HudFrames.Frame(f);
+        Assert.Equal("Gameplay", f.World.Scenes.ActiveScene);
+        Assert.True(MainMenuUI.instance(f.World)!.IsShown);
+    }
+
+    [Fact]
     public void A_world_without_a_tutorial_scene_opens_the_game_even_on_a_first_run()
     {
         var world = new World();

@@ -12,6 +12,9 @@ public sealed class EndToEndTests : GameTest
 {
     private static readonly TimeSpan ScreenTimeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long the loader stays up before it loads the menus.</summary>
+    private static readonly TimeSpan LoaderHold = TimeSpan.FromSeconds(5);
+
     /// <summary>How long a step's screen may take before the step is tried again.</summary>
     private static readonly TimeSpan AttemptTimeout = TimeSpan.FromSeconds(12);
 
@@ -39,8 +42,11 @@ public sealed class EndToEndTests : GameTest
             var environment = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display, ["WAYLAND_DISPLAY"] = null, ["LIBGL_ALWAYS_SOFTWARE"] = "1" };
             var output = new StringBuilder();
             var seen = new List<(ScreenSignature Screen, PngDecoder.Picture Picture)>();
-            // The developer keys give F2, which fells the player: the quickest way to an end screen.
-            using var game = HostProcess.Start(output, environment, "--data-dir", data, "--seed", "5", "--dev");
+            // The developer keys give F2, which fells the player: the quickest way to an end screen. The loader
+            // otherwise shows only while the game scene is built, a fraction of a second that a loaded machine can
+            // spend between the window showing and the first screenshot; held, it is up for seconds from the first frame.
+            using var game = HostProcess.Start(output, environment, "--data-dir", data, "--seed", "5", "--dev",
+                "--hold-loader", LoaderHold.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
             string saved;
             try
             {
@@ -66,7 +72,7 @@ public sealed class EndToEndTests : GameTest
 
                 Assert.False(saved.Length == 0, $"save replay printed no check line: {Text(output)}");
                 seen.Add((Menu, Until(screen, game, output, Menu, () => screen.Click(820, 610))));
-                Assert.False(game.HasExited, $"the game ended on its own: {Text(output)}");
+                StillRunning(game, output, "on its own");
             }
             finally
             {
@@ -96,8 +102,8 @@ public sealed class EndToEndTests : GameTest
     }
 
     /// <summary>
-    /// The loader shows only while the game scene is built, a fraction of a second: the game is stopped for each
-    /// screenshot and let run a few milliseconds between them, so the picture cannot miss it.
+    /// The loader, held for <see cref="LoaderHold"/>: the game is stopped for each screenshot, so no picture is
+    /// half of one screen and half of the next, and let run a few milliseconds between them.
     /// </summary>
     private static PngDecoder.Picture CatchLoader(VirtualScreen screen, Process game, StringBuilder output)
     {
@@ -105,19 +111,20 @@ public sealed class EndToEndTests : GameTest
         PngDecoder.Picture last;
         do
         {
-            Assert.False(game.HasExited, $"the game ended before the loader showed: {Text(output)}");
-            Signal(game, "STOP");
+            StillRunning(game, output, "before the loader showed");
+            Signal(game, "STOP", output);
             try
             {
                 last = screen.Capture();
             }
             finally
             {
-                Signal(game, "CONT");
+                Signal(game, "CONT", output);
             }
 
             if (Loader.Matches(last)) return last;
-            Assert.False(Menu.Matches(last), "the menu came before any screenshot showed the loader");
+            Assert.False(Menu.Matches(last),
+                $"the menu came before any screenshot showed the loader (the first after {clock.Elapsed.TotalSeconds:0.0} s, the loader held {LoaderHold.TotalSeconds} s): {Text(output)}");
             Thread.Sleep(15);
         }
         while (clock.Elapsed < ScreenTimeout);
@@ -126,11 +133,13 @@ public sealed class EndToEndTests : GameTest
         return last;
     }
 
-    private static void Signal(Process game, string signal)
+    private static void Signal(Process game, string signal, StringBuilder output)
     {
-        using var kill = Process.Start(new ProcessStartInfo("kill", $"-{signal} {game.Id}") { UseShellExecute = false })!;
+        using var kill = Process.Start(new ProcessStartInfo("kill", $"-{signal} {game.Id}") { UseShellExecute = false, RedirectStandardError = true })!;
+        var errors = kill.StandardError.ReadToEnd();
         kill.WaitForExit();
-        Assert.True(kill.ExitCode == 0, $"kill -{signal} failed");
+        StillRunning(game, output, "before the loader showed");
+        Assert.True(kill.ExitCode == 0, $"kill -{signal} {game.Id} failed with {kill.ExitCode}: {errors}");
     }
 
     /// <summary>Does <paramref name="act"/> until <paramref name="expected"/> shows, three times at most.</summary>
@@ -161,7 +170,7 @@ public sealed class EndToEndTests : GameTest
         PngDecoder.Picture last;
         do
         {
-            Assert.False(game.HasExited, $"the game ended before the {expected.Name} showed: {Text(output)}");
+            StillRunning(game, output, $"before the {expected.Name} showed");
             last = screen.Capture();
             if (expected.Matches(last) && (also == null || also(last))) return (true, last);
             Thread.Sleep(100);
@@ -178,11 +187,17 @@ public sealed class EndToEndTests : GameTest
         {
             var line = Text(output).Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal));
             if (line != null) return line;
-            Assert.False(game.HasExited, $"the game ended before printing '{start}': {Text(output)}");
+            StillRunning(game, output, $"before printing '{start}'");
             Thread.Sleep(100);
         }
 
         return "";
+    }
+
+    /// <summary>Fails, with the game's exit code and everything it printed, once the game has ended.</summary>
+    private static void StillRunning(Process game, StringBuilder output, string when)
+    {
+        if (game.HasExited) Assert.Fail($"the game ended {when}, with exit code {game.ExitCode}: {Text(output)}");
     }
 
     private static string Text(StringBuilder output)

@@ -30,9 +30,14 @@ public sealed class VirtualScreen : IDisposable
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
         .Select(dir => Path.Combine(dir, tool)).FirstOrDefault(File.Exists);
 
+    /// <summary>
+    /// Starts an Xvfb on the first free display number and returns once that server, not another one that took the
+    /// same number a moment earlier, answers there.
+    /// </summary>
     public static VirtualScreen Start()
     {
-        for (var n = 140 + Environment.ProcessId % 200; ; n++)
+        var first = 140 + Environment.ProcessId % 200;
+        for (var n = first; n <= first + 40; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
             var server = Process.Start(new ProcessStartInfo(Find("Xvfb")!, $":{n} -screen 0 {Width}x{Height}x24 -nolisten tcp")
@@ -44,10 +49,29 @@ public sealed class VirtualScreen : IDisposable
             server.BeginOutputReadLine();
             server.BeginErrorReadLine();
             var ready = Stopwatch.StartNew();
-            while (ready.Elapsed < TimeSpan.FromSeconds(10) && !server.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}")) Thread.Sleep(50);
-            if (!server.HasExited) return new VirtualScreen(server, $":{n}");
-            // Another server took the number first.
-            if (n > 140 + Environment.ProcessId % 200 + 40) throw new InvalidOperationException("No free X display number for Xvfb.");
+            while (ready.Elapsed < TimeSpan.FromSeconds(30) && !server.HasExited && !Owns(server, n)) Thread.Sleep(50);
+            if (!server.HasExited && Owns(server, n)) return new VirtualScreen(server, $":{n}");
+
+            // Another server took the number first, or this one never came up: try the next number.
+            if (!server.HasExited) server.Kill();
+            server.WaitForExit(5000);
+            server.Dispose();
+        }
+
+        throw new InvalidOperationException($"No Xvfb came up on the display numbers {first} to {first + 40}.");
+    }
+
+    /// <summary>The display's lock names <paramref name="server"/> and its socket is there.</summary>
+    private static bool Owns(Process server, int n)
+    {
+        try
+        {
+            return File.Exists($"/tmp/.X11-unix/X{n}")
+                && int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) && pid == server.Id;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
