@@ -118,13 +118,8 @@ public class HammerThrowTests : GameTest
         // Another weapon of the side in a through-ground move switches the whole layer pair off.
         k.F.Physics.IgnoreLayerCollision(GameLayers.Ground, GameLayers.PlayerWeapon);
         // Just thrown from a stickman lying on the ground, the hammer heads down along it.
-        user.canPlaySkill2 = true;
-        user.first = user.first1 = user.first2 = true;
-        user.sincePlaySkill2 = 1.1f;
-        user.fightingStatus = Fighting_Status.skill2;
+        LetGoMidThrow(user, 1.1f);
         user.thrown = true;
-        Ragline.Engine.Core.Component.Destroy(user.holdWeaponJoint!);
-        user.holdWeaponJoint = null;
         var hammer = user.weapon!.body!;
         hammer.Position = new Vector3(0f, ground + 0.3f, -1.5f);
         hammer.Velocity = new Vector3(0f, -20f, -6f);
@@ -149,13 +144,9 @@ public class HammerThrowTests : GameTest
         var enemy = k.Enemy(-3f);
         // Mid-throw, with the attack button pressed through the skill so that attack 3 waits behind it.
         user.StopAllAttack();
-        user.canPlaySkill2 = user.canPlayAttack3 = true;
-        user.first = user.first1 = user.first2 = true;
-        user.sincePlaySkill2 = 1.2f;
-        user.fightingStatus = Fighting_Status.skill2;
+        LetGoMidThrow(user, 1.2f);
+        user.canPlayAttack3 = true;
         user.canDealingDamage = true;
-        Ragline.Engine.Core.Component.Destroy(user.holdWeaponJoint!);
-        user.holdWeaponJoint = null;
         hammer.SetTriggerWeapon(trigger);
         var body = hammer.body!;
         body.IsKinematic = true;
@@ -170,6 +161,17 @@ public class HammerThrowTests : GameTest
 
         Assert.True(enemy.characterHealth.currentHealth < 100f, "the hammer never hit");
         Assert.Equal(stuns, enemy.isStun);
+    }
+
+    /// <summary>The throw skill <paramref name="since"/> seconds in, the hammer out of the hand.</summary>
+    private static void LetGoMidThrow(CharacterWeapon_Hammer user, float since)
+    {
+        user.canPlaySkill2 = true;
+        user.first = user.first1 = user.first2 = true;
+        user.sincePlaySkill2 = since;
+        user.fightingStatus = Fighting_Status.skill2;
+        Ragline.Engine.Core.Component.Destroy(user.holdWeaponJoint!);
+        user.holdWeaponJoint = null;
     }
 }
 
