@@ -61,6 +61,7 @@ public sealed partial class World
         _delayedDestroys.Clear();
         Singletons.ClearAll();
         _services.Clear();
+        _afterStep.Clear();
         Physics = null;
     }
 

@@ -81,6 +81,7 @@ public sealed partial class World
         RunPendingStarts();
         RunList(_fixedUpdaters, static c => c.InvokeFixedUpdate());
         Physics?.Step(step);
+        RunAfterStep();
         Routines.ResumeFixed();
         Time.InFixedStep = false;
     }

@@ -1,5 +1,4 @@
-using System.Collections;
-using Ragline.Engine.Timing;
+using Ragline.Engine.Core;
 using Ragline.Game.Match;
 
 namespace Ragline.Game.Combat;
@@ -21,7 +20,7 @@ public partial class CharacterWeapon
         else if (canPlayAttack3)
         {
             // One wait serves every press of the same attack 3; restarting it per press changed nothing but allocated.
-            if (corouWaitAttack3 is not { IsDone: false }) corouWaitAttack3 = StartCoroutine(WaitForAttack3());
+            if (!corouWaitAttack3) WaitForAttack3();
         }
         else
         {
@@ -29,12 +28,28 @@ public partial class CharacterWeapon
         }
     }
 
-    // A press during attack 3 starts a new chain on the step after attack 3 ends.
-    private IEnumerator WaitForAttack3()
+    // A press during attack 3 starts a new chain right after the physics step on which attack 3 has ended. Checked
+    // after each step rather than by a routine, so a press allocates nothing; a disabled component drops the wait.
+    private void WaitForAttack3()
     {
-        while (canPlayAttack3) yield return WaitForFixedUpdate.Instance;
+        if (!IsActiveAndEnabled) return;
+        corouWaitAttack3 = true;
+        World.CallAfterEachStep(this);
+    }
+
+    bool IAfterStep.AfterStep()
+    {
+        if (!corouWaitAttack3) return false;
+        if (!IsActiveAndEnabled)
+        {
+            corouWaitAttack3 = false;
+            return false;
+        }
+
+        if (canPlayAttack3) return true;
         canPlayAttack1 = true;
-        corouWaitAttack3 = null;
+        corouWaitAttack3 = false;
+        return false;
     }
 
     /// <summary>A skill button, <paramref name="skill"/> 4, 5 or 6 (a skill status); ignored while anything runs or is queued.</summary>

@@ -11,7 +11,7 @@ namespace Ragline.Game.Combat;
 /// it hits (damage, type, knock-back, re-hit delay, critical). One subclass per weapon kind gives the
 /// motions; this base has every shared rule.
 /// </summary>
-public partial class CharacterWeapon : Component
+public partial class CharacterWeapon : Component, IAfterStep
 {
     /// <summary>Template of this kind's weapon body.</summary>
     public Template? weaponPrefab;
@@ -90,8 +90,8 @@ public partial class CharacterWeapon : Component
     /// <summary>Weapon level 1 to 3.</summary>
     public int levelWeapon = 1;
 
-    /// <summary>The running wait for the end of attack 3, if any.</summary>
-    public Routine? corouWaitAttack3;
+    /// <summary>Whether a wait for the end of attack 3 runs.</summary>
+    public bool corouWaitAttack3 { get; private set; }
 
     /// <summary>Whether any of the six request flags is set.</summary>
     public bool AnyRequest =>

@@ -39,7 +39,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
     public const float SlamAcceleration = 150f;
 
     private const int SpinSounds = 5;
-    private static readonly WaitForSecondsRealtime SpinSoundGap = new(0.2f);
+    private const float SpinSoundGap = 0.2f;
 
     /// <summary>Degrees the spinning head is tipped out of the horizontal, so it reads from the side.</summary>
     private const float SpinTilt = 20f;
@@ -67,6 +67,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         EndFlight(false);
         axeHelper?.skill2_Tween?.Stop();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
@@ -178,7 +179,7 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
                 first1 = true;
                 Play(h?.attack3_Tween);
                 SetPlayerStatus(true, false, false, true);
-                StartCoroutine(PlaySoundAttack3());
+                PlaySoundAttack3();
                 SpinThrough(true);
             }
 
@@ -211,15 +212,9 @@ public partial class CharacterWeapon_Axe : CharacterWeapon
     }
 
     /// <summary>The heavy sound of the spin, on real time; it stops when the stickman dies.</summary>
-    public IEnumerator PlaySoundAttack3()
-    {
-        for (var i = 0; i < SpinSounds; i++)
-        {
-            if (info == null || !info.isAlive) yield break;
-            PlayHeavy();
-            yield return SpinSoundGap;
-        }
-    }
+    public void PlaySoundAttack3() => RepeatSound(SpinSounds, SpinSoundGap);
+
+    protected override void PlayRepeatedSound() => PlayHeavy();
 
     /// <summary>Rewinds <paramref name="tween"/> to its start and runs it forward once.</summary>
     private static void Play(Tween? tween)

@@ -65,6 +65,7 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         bladeHelper?.attack2_Tween?.Stop();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);

@@ -89,6 +89,7 @@ public partial class CharacterWeapon_Claw : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         StopTweens();
         if (weaponP != null) weaponP.IgnorePhysicGround(false);
         DropClaws();

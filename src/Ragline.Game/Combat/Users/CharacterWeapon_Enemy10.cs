@@ -41,6 +41,7 @@ public class CharacterWeapon_Enemy10 : EnemyWeaponUser
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         ReleaseHeld(weapon);
         weapon = null;
     }

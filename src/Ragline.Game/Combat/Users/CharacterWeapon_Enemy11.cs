@@ -59,6 +59,7 @@ public class CharacterWeapon_Enemy11 : EnemyWeaponUser
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         weapon?.particlesystem?.Stop();
         ReleaseHeld(weapon);
         weapon = null;

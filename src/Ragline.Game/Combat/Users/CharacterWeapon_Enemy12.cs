@@ -51,6 +51,7 @@ public class CharacterWeapon_Enemy12 : EnemyWeaponUser
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (_rain != null) StopCoroutine(_rain);
         _rain = null;
         ReleaseHeld(weapon);

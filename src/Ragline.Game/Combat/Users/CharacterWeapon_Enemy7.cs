@@ -45,6 +45,7 @@ public class CharacterWeapon_Enemy7 : EnemyWeaponUser
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         ReleaseHeld(weapon);
         weapon = null;
     }

@@ -48,6 +48,7 @@ public class CharacterWeapon_Enemy8 : EnemyWeaponUser
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (weapon != null) IgnorePhysicsGround(weapon, false);
         ReleaseHeld(weapon);
         weapon = null;

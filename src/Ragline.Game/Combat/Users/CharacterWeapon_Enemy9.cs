@@ -48,6 +48,7 @@ public class CharacterWeapon_Enemy9 : EnemyWeaponUser
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         ReleaseHeld(weapon);
         weapon = null;
     }

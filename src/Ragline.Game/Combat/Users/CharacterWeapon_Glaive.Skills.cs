@@ -34,7 +34,7 @@ public partial class CharacterWeapon_Glaive
     /// <summary>Swing sounds of the whirl and the real seconds between them.</summary>
     private const int WhirlSounds = 25;
 
-    private static readonly WaitForSecondsRealtime WhirlSoundGap = new(0.2f);
+    private const float WhirlSoundGap = 0.2f;
 
     /// <summary>Skill 1 waits, its request kept, for the ground; once it has stood there it runs while the grounded latch holds.</summary>
     protected override void PlaySkill1()
@@ -128,7 +128,7 @@ public partial class CharacterWeapon_Glaive
     protected override void PlaySkill3()
     {
         var h = glaiveHelper;
-        if (BeginStep(Fighting_Status.skill3, ref sincePlaySkill3)) StartCoroutine(PlaySoundSkill3());
+        if (BeginStep(Fighting_Status.skill3, ref sincePlaySkill3)) PlaySoundSkill3();
         var t = sincePlaySkill3;
         if (t < Skill3End)
         {
@@ -151,15 +151,9 @@ public partial class CharacterWeapon_Glaive
     }
 
     /// <summary>The whirl's swing sounds, on real time; they stop when the stickman dies.</summary>
-    public IEnumerator PlaySoundSkill3()
-    {
-        for (var i = 0; i < WhirlSounds; i++)
-        {
-            if (info == null || !info.isAlive) yield break;
-            PlaySwing();
-            yield return WhirlSoundGap;
-        }
-    }
+    public void PlaySoundSkill3() => RepeatSound(WhirlSounds, WhirlSoundGap);
+
+    protected override void PlayRepeatedSound() => PlaySwing();
 
     /// <summary>
     /// Every frame while a move runs: the sweeps and the whirl drawn at their exact turn (the physics step has

@@ -60,6 +60,7 @@ public partial class CharacterWeapon_Glaive : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         glaiveHelper?.skill3_Tween?.Stop();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);

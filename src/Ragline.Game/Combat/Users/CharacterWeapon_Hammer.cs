@@ -58,6 +58,7 @@ public partial class CharacterWeapon_Hammer : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);
         weapon = null;

@@ -26,7 +26,6 @@ public partial class CharacterWeapon_Katana
     private const int WhirlwindSounds = 20;
     private const float WhirlwindSoundGap = 0.15f;
 
-    private static readonly WaitForSecondsRealtime SoundGap = new(WhirlwindSoundGap);
 
     protected override void PlaySkill1()
     {
@@ -127,7 +126,7 @@ public partial class CharacterWeapon_Katana
                 if (info != null) info.checkWhenGrounded = false;
                 h?.skill3_Tween?.PlayForward();
                 SetPlayerStatus(true, true, true, true);
-                StartCoroutine(PlaySoundSkill3());
+                PlaySoundSkill3();
             }
 
             PlaceWhirlwind(h);
@@ -153,15 +152,9 @@ public partial class CharacterWeapon_Katana
         VectorMath.Euler(0f, 90f, VectorMath.SignedAngle(-Vector3.UnitZ, r - p, Vector3.UnitX));
 
     /// <summary>The whirlwind's swing sounds, on real time; they stop when the stickman dies.</summary>
-    public IEnumerator PlaySoundSkill3()
-    {
-        for (var i = 0; i < WhirlwindSounds; i++)
-        {
-            if (info == null || !info.isAlive) yield break;
-            PlaySwing();
-            yield return SoundGap;
-        }
-    }
+    public void PlaySoundSkill3() => RepeatSound(WhirlwindSounds, WhirlwindSoundGap);
+
+    protected override void PlayRepeatedSound() => PlaySwing();
 
     protected override void LateUpdate()
     {

@@ -48,6 +48,7 @@ public partial class CharacterWeapon_Katana : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         katanaHelper?.skill3_Tween?.Stop();
         if (weapon != null && equipingWeapon == weapon)
         {

@@ -84,6 +84,7 @@ public partial class CharacterWeapon_Shield : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         StopSpin();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);

@@ -55,6 +55,7 @@ public partial class CharacterWeapon_Spear : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         spearHelper?.skill1_Tween?.Stop();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);

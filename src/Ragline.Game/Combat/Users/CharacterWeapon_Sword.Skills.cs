@@ -14,7 +14,6 @@ public partial class CharacterWeapon_Sword
 
     private const float WhirlwindSoundGap = 0.15f;
 
-    private static readonly WaitForSecondsRealtime SoundGap = new(WhirlwindSoundGap);
 
     protected override void PlaySkill1()
     {
@@ -87,7 +86,7 @@ public partial class CharacterWeapon_Sword
                 first1 = true;
                 h?.skill3_TweenRot?.PlayForward();
                 SetPlayerStatus(true, true, true, true);
-                StartCoroutine(PlaySoundSkill3());
+                PlaySoundSkill3();
             }
 
             var dir = Dir;
@@ -108,15 +107,9 @@ public partial class CharacterWeapon_Sword
     }
 
     /// <summary>The whirlwind's swing sounds, on real time; they stop when the stickman dies.</summary>
-    public IEnumerator PlaySoundSkill3()
-    {
-        for (var i = 0; i < WhirlwindSounds; i++)
-        {
-            if (info == null || !info.isAlive) yield break;
-            PlaySwing();
-            yield return SoundGap;
-        }
-    }
+    public void PlaySoundSkill3() => RepeatSound(WhirlwindSounds, WhirlwindSoundGap);
+
+    protected override void PlayRepeatedSound() => PlaySwing();
 
     protected override void LateUpdate()
     {

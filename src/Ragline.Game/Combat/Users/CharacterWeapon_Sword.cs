@@ -45,6 +45,7 @@ public partial class CharacterWeapon_Sword : CharacterWeapon
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (weapon != null && equipingWeapon == weapon) DropHeldWeapon();
         else if (weapon != null) Destroy(weapon.GameObject);
         weapon = null;
