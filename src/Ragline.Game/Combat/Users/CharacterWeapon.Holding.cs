@@ -130,6 +130,13 @@ public partial class CharacterWeapon
         rig.AddTorque(torque, ForceMode.Acceleration);
     }
 
+    /// <summary>The idle hold: the weapon pulled to the idle marker (when there is one) and turned to <paramref name="aim"/>, at the plain gains.</summary>
+    protected void HoldIdle(Weapon? weapon, Transform? idle, Vector3 aim)
+    {
+        if (idle != null) HoldWeaponPosition(weapon, idle.Position, positionHoldForce);
+        HoldWeaponRotation(weapon?.body, aim, rotationHoldForce);
+    }
+
     /// <summary>
     /// Places the weapon at <paramref name="pos"/> (and the right hand with it) with local rotation
     /// <paramref name="rot"/>: a weapon body and the hand are driven there (<see cref="DriveTo"/>), a weapon

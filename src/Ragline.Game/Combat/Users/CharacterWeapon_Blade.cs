@@ -83,8 +83,7 @@ public partial class CharacterWeapon_Blade : CharacterWeapon
         var h = bladeHelper;
         if (h == null) return;
         SetInner(weapon, Vector3.Zero);
-        if (h.idle_Position != null) HoldWeaponPosition(weapon, h.idle_Position.Position, positionHoldForce);
-        HoldWeaponRotation(weapon?.body, h.rotate_Idle_Value, rotationHoldForce);
+        HoldIdle(weapon, h.idle_Position, h.rotate_Idle_Value);
     }
 
     protected override void PlayAttack1()

@@ -54,8 +54,7 @@ public class CharacterWeapon_Enemy10 : EnemyWeaponUser
         fightingStatus = Fighting_Status.idle;
         var h = enemy10Helper;
         if (h == null || weapon == null) return;
-        if (h.idlePosition != null) HoldWeaponPosition(weapon, h.idlePosition.Position, positionHoldForce);
-        HoldWeaponRotation(weapon.body, h.Idle_Rotate_Value, rotationHoldForce);
+        HoldIdle(weapon, h.idlePosition, h.Idle_Rotate_Value);
     }
 
     protected override void PlayAttack1()

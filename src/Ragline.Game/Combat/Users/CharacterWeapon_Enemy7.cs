@@ -58,8 +58,7 @@ public class CharacterWeapon_Enemy7 : EnemyWeaponUser
         fightingStatus = Fighting_Status.idle;
         var h = spearHelper;
         if (h == null || weapon == null) return;
-        if (h.enemy7_idle_Pos != null) HoldWeaponPosition(weapon, h.enemy7_idle_Pos.Position, positionHoldForce);
-        HoldWeaponRotation(weapon.body, h.enemy7_idle_Value, rotationHoldForce);
+        HoldIdle(weapon, h.enemy7_idle_Pos, h.enemy7_idle_Value);
         LeftHandOnShaft();
     }
 

@@ -61,8 +61,7 @@ public class CharacterWeapon_Enemy9 : EnemyWeaponUser
         fightingStatus = Fighting_Status.idle;
         var h = enemy9Helper;
         if (h == null || weapon == null) return;
-        if (h.idlePosition != null) HoldWeaponPosition(weapon, h.idlePosition.Position, positionHoldForce);
-        HoldWeaponRotation(weapon.body, h.Idle_Rotate_Value, rotationHoldForce);
+        HoldIdle(weapon, h.idlePosition, h.Idle_Rotate_Value);
     }
 
     protected override void PlayAttack1()

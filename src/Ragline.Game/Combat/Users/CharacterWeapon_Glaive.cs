@@ -77,8 +77,7 @@ public partial class CharacterWeapon_Glaive : CharacterWeapon
         var h = glaiveHelper;
         if (h == null) return;
         SetInner(weapon, Vector3.Zero);
-        if (h.idle_Position != null) HoldWeaponPosition(weapon, h.idle_Position.Position, positionHoldForce);
-        HoldWeaponRotation(weapon?.body, h.rotate_Idle_Value, rotationHoldForce);
+        HoldIdle(weapon, h.idle_Position, h.rotate_Idle_Value);
         LeftHandOnShaft();
     }
 

@@ -77,8 +77,7 @@ public partial class CharacterWeapon_Spear : CharacterWeapon
             inner.LocalRotation = Quaternion.Slerp(inner.LocalRotation, Quaternion.Identity, IdleStraighten);
         }
 
-        if (h.idle_Pos != null) HoldWeaponPosition(weapon, h.idle_Pos.Position, positionHoldForce);
-        HoldWeaponRotation(weapon.body, h.idle_RotValue, rotationHoldForce);
+        HoldIdle(weapon, h.idle_Pos, h.idle_RotValue);
         LeftHandOnShaft();
     }
 

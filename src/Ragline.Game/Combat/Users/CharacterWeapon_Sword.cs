@@ -61,8 +61,7 @@ public partial class CharacterWeapon_Sword : CharacterWeapon
         var h = swordHelper;
         if (h == null) return;
         SetInner(weapon, Vector3.Zero);
-        if (h.idlePosition != null) HoldWeaponPosition(weapon, h.idlePosition.Position, positionHoldForce);
-        HoldWeaponRotation(weapon?.body, h.Idle_rotate, rotationHoldForce);
+        HoldIdle(weapon, h.idlePosition, h.Idle_rotate);
     }
 
     protected override void PlayAttack1()
